@@ -1,0 +1,12 @@
+using Golazo.Engine;
+
+namespace Golazo.Content;
+
+/// <summary>Registers the game's scenes, screens and services with a runtime.</summary>
+public static class GameContent
+{
+    public static void Register(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+    }
+}

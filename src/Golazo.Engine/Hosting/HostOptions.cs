@@ -1,0 +1,22 @@
+namespace Golazo.Engine;
+
+/// <summary>How a host starts the game; the headless and the window host take the same options.</summary>
+public sealed record HostOptions
+{
+    /// <summary>Seed of the engine's random generator; null lets the window host seed from the clock.</summary>
+    public int? Seed { get; init; } = 1;
+
+    /// <summary>Folder of the saved store; null uses GOLAZO_DATA or the user's data folder.</summary>
+    public string? DataFolder { get; init; }
+
+    public PlatformKind Platform { get; init; } = PlatformKind.Desktop;
+
+    /// <summary>Forces "no internet".</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>Scene to start in; null starts the game's first scene.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Frame time of the headless host in seconds.</summary>
+    public float FrameTime { get; init; } = 1f / 60f;
+}

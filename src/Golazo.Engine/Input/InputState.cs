@@ -1,0 +1,108 @@
+using System.Numerics;
+
+namespace Golazo.Engine;
+
+/// <summary>
+/// What the devices report this frame. Hosts write it before a frame; the game reads it through <see cref="Input"/>.
+/// A press that is released before the frame runs still counts as went-down for that frame.
+/// </summary>
+public sealed class InputState
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private readonly bool[] held = new bool[KeyCount];
+    private readonly bool[] down = new bool[KeyCount];
+    private readonly bool[] up = new bool[KeyCount];
+    private readonly bool[] mouseHeld = new bool[3];
+    private readonly bool[] mouseDown = new bool[3];
+    private readonly bool[] mouseUp = new bool[3];
+    private readonly List<Touch> touches = new(4);
+
+    /// <summary>Mouse position in pixels, y from the bottom of the screen.</summary>
+    public Vector2 MousePosition { get; set; }
+
+    /// <summary>Screen size in pixels, set by the host each frame.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    public IReadOnlyList<Touch> Touches => touches;
+
+    public bool IsHeld(Key key) => held[(int)key];
+    public bool WentDown(Key key) => down[(int)key];
+    public bool WentUp(Key key) => up[(int)key];
+    public bool IsMouseHeld(int button) => button is >= 0 and < 3 && mouseHeld[button];
+    public bool MouseWentDown(int button) => button is >= 0 and < 3 && mouseDown[button];
+    public bool MouseWentUp(int button) => button is >= 0 and < 3 && mouseUp[button];
+
+    public void SetKey(Key key, bool isDown)
+    {
+        var i = (int)key;
+        if (isDown && !held[i])
+            down[i] = true;
+        if (!isDown && held[i])
+            up[i] = true;
+        held[i] = isDown;
+    }
+
+    /// <summary>A key that went down and up between two frames: down for the next frame, not held after it.</summary>
+    public void Tap(Key key)
+    {
+        down[(int)key] = true;
+        up[(int)key] = true;
+    }
+
+    public void SetMouseButton(int button, bool isDown)
+    {
+        if (button is < 0 or >= 3)
+            return;
+        if (isDown && !mouseHeld[button])
+            mouseDown[button] = true;
+        if (!isDown && mouseHeld[button])
+            mouseUp[button] = true;
+        mouseHeld[button] = isDown;
+    }
+
+    /// <summary>Puts a finger down, moves it or lifts it; position in pixels, y from the bottom.</summary>
+    public void SetTouch(int fingerId, Vector2 position, TouchPhase phase)
+    {
+        for (var i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].fingerId == fingerId)
+            {
+                var previous = touches[i];
+                var newPhase = phase == TouchPhase.Moved && previous.phase == TouchPhase.Began ? TouchPhase.Began : phase;
+                touches[i] = new Touch(fingerId, position, newPhase);
+                return;
+            }
+        }
+        if (phase is TouchPhase.Ended or TouchPhase.Canceled)
+            return;
+        touches.Add(new Touch(fingerId, position, TouchPhase.Began));
+    }
+
+    public bool HasTouch(int fingerId)
+    {
+        foreach (var t in touches)
+        {
+            if (t.fingerId == fingerId)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Ends the frame: went-down and went-up flags clear, lifted fingers go, new ones become stationary.</summary>
+    public void EndFrame()
+    {
+        Array.Clear(down);
+        Array.Clear(up);
+        Array.Clear(mouseDown);
+        Array.Clear(mouseUp);
+        for (var i = touches.Count - 1; i >= 0; i--)
+        {
+            var t = touches[i];
+            if (t.phase is TouchPhase.Ended or TouchPhase.Canceled)
+                touches.RemoveAt(i);
+            else if (t.phase is TouchPhase.Began or TouchPhase.Moved)
+                touches[i] = t with { phase = TouchPhase.Stationary };
+        }
+    }
+}

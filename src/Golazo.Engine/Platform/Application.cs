@@ -1,0 +1,22 @@
+namespace Golazo.Engine;
+
+/// <summary>Facts about the platform and requests to it.</summary>
+public static class Application
+{
+    private static PlatformState state => Runtime.Current.Service<PlatformState>();
+
+    public static PlatformKind platform => state.Kind;
+
+    /// <summary>True when a carrier data network or a local area network is reachable.</summary>
+    public static bool internetReachable => state.InternetReachable;
+
+    /// <summary>Opens a web address in the system browser or store.</summary>
+    public static void OpenURL(string url)
+    {
+        state.OpenedUrls.Add(url);
+        state.UrlOpener?.Invoke(url);
+    }
+
+    /// <summary>Asks the host to end the game after this frame.</summary>
+    public static void Quit() => state.QuitRequested = true;
+}

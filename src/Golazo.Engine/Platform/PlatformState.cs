@@ -1,0 +1,41 @@
+using System.Net.NetworkInformation;
+
+namespace Golazo.Engine;
+
+/// <summary>Platform facts of a running game: its kind, reachability, opened addresses, a quit request.</summary>
+public sealed class PlatformState
+{
+    public PlatformKind Kind { get; set; } = PlatformKind.Desktop;
+
+    /// <summary>Forces "no internet", as <c>--offline</c> does.</summary>
+    public bool Offline { get; set; }
+
+    /// <summary>Replaces the real reachability check (tests); null uses the network interfaces.</summary>
+    public Func<bool>? ReachabilityOverride { get; set; }
+
+    /// <summary>Opens an address; the window host hands it to the system browser.</summary>
+    public Action<string>? UrlOpener { get; set; }
+
+    public List<string> OpenedUrls { get; } = new();
+
+    public bool QuitRequested { get; set; }
+
+    public bool InternetReachable
+    {
+        get
+        {
+            if (Offline)
+                return false;
+            if (ReachabilityOverride is not null)
+                return ReachabilityOverride();
+            try
+            {
+                return NetworkInterface.GetIsNetworkAvailable();
+            }
+            catch (NetworkInformationException)
+            {
+                return false;
+            }
+        }
+    }
+}

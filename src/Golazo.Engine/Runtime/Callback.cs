@@ -1,0 +1,14 @@
+namespace Golazo.Engine;
+
+internal enum Callback
+{
+    Awake,
+    OnEnable,
+    Start,
+    Update,
+    FixedUpdate,
+    LateUpdate,
+    OnGUI,
+    OnDisable,
+    OnDestroy,
+}

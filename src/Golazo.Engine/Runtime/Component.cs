@@ -1,0 +1,26 @@
+namespace Golazo.Engine;
+
+/// <summary>A part of a game object.</summary>
+public abstract class Component : EngineObject
+{
+    private GameObject? owner;
+
+    /// <summary>The object this component belongs to.</summary>
+    public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
+
+    public Transform transform => gameObject.transform;
+    public string name { get => gameObject.name; set => gameObject.name = value; }
+    public string tag { get => gameObject.tag; set => gameObject.tag = value; }
+
+    public bool CompareTag(string value) => gameObject.tag == value;
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+
+    internal void Attach(GameObject gameObject) => owner = gameObject;
+
+    internal void MarkDestroyed() => destroyed = true;
+
+    public override string ToString() => $"{(owner is null ? "?" : owner.name)} ({GetType().Name})";
+}

@@ -1,0 +1,232 @@
+using System.Numerics;
+
+namespace Golazo.Engine;
+
+/// <summary>
+/// The component runtime: objects, components, the frame loop, time, scheduling, scenes and systems.
+/// One runtime is current per thread; hosts create and step it.
+/// </summary>
+public sealed partial class Runtime : IDisposable
+{
+    [ThreadStatic] private static Runtime? current;
+
+    private readonly List<GameObject> objects = new(256);
+    private readonly List<Behaviour> behaviours = new(256);
+    private readonly List<Behaviour> pendingStart = new(64);
+    private readonly List<Behaviour> pendingAwake = new(64);
+    private readonly List<IEngineSystem> systems = new();
+    private readonly Dictionary<Type, object> services = new();
+    private readonly HashSet<(Component, string)> loggedFaults = new();
+    private int buildDepth;
+
+    internal readonly TimeState time = new();
+    internal readonly RandomState random;
+    internal readonly LogBook log;
+
+    public Runtime(int seed = 1, LogBook? log = null)
+    {
+        random = new RandomState(seed);
+        this.log = log ?? new LogBook();
+        Scheduler = new Scheduler(this);
+        Scenes = new SceneRegistry();
+        current = this;
+    }
+
+    /// <summary>The runtime of this thread.</summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("no runtime is running on this thread");
+
+    /// <summary>True when a runtime is current on this thread.</summary>
+    public static bool HasCurrent => current is not null;
+
+    internal Scheduler Scheduler { get; }
+    public SceneRegistry Scenes { get; }
+    public LogBook Log => log;
+    public InputState Input { get; } = new();
+
+    /// <summary>Live objects, in creation order.</summary>
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    public double GameTime => time.gameTime;
+    public int FrameCount => time.frameCount;
+
+    public float TimeScale
+    {
+        get => time.timeScale;
+        set => time.timeScale = value < 0f ? 0f : value;
+    }
+
+    public float FixedDeltaTime => time.fixedDeltaTime;
+
+    /// <summary>Makes this runtime the current one of the calling thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    public void AddSystem(IEngineSystem system)
+    {
+        if (!systems.Contains(system))
+            systems.Add(system);
+    }
+
+    public void RemoveSystem(IEngineSystem system) => systems.Remove(system);
+
+    /// <summary>A per-runtime service of type T, made on first use.</summary>
+    public T Service<T>() where T : class, new()
+    {
+        if (services.TryGetValue(typeof(T), out var found))
+            return (T)found;
+        var made = new T();
+        services[typeof(T)] = made;
+        return made;
+    }
+
+    public T? FindService<T>() where T : class => services.TryGetValue(typeof(T), out var found) ? (T)found : null;
+
+    public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
+
+    /// <summary>Runs one frame of the given real length.</summary>
+    public void Step(float realFrameTime)
+    {
+        MakeCurrent();
+        time.Advance(realFrameTime);
+        RunStarts();
+        RunFixedSteps();
+        RunStarts();
+        RunPass(Callback.Update);
+        Scheduler.RunDue();
+        RunPass(Callback.LateUpdate);
+        foreach (var system in systems)
+            system.BeforeGui();
+        RunPass(Callback.OnGUI);
+        foreach (var system in systems)
+            system.Draw();
+        ProcessDestroys();
+        ActivatePendingScene();
+        foreach (var system in systems)
+            system.EndFrame();
+        Input.EndFrame();
+    }
+
+    private void RunFixedSteps()
+    {
+        var step = time.fixedDeltaTime;
+        while (time.fixedAccumulator >= step - 1e-7)
+        {
+            time.fixedAccumulator -= step;
+            time.fixedTime += step;
+            time.inFixedStep = true;
+            try
+            {
+                RunPass(Callback.FixedUpdate);
+                foreach (var system in systems)
+                    system.FixedStep(step);
+            }
+            finally
+            {
+                time.inFixedStep = false;
+            }
+        }
+    }
+
+    private void RunStarts()
+    {
+        for (var i = 0; i < pendingStart.Count; i++)
+        {
+            var b = pendingStart[i];
+            if (b.IsDestroyed || b.started)
+                continue;
+            if (!b.isActiveAndEnabled)
+                continue;
+            b.started = true;
+            Call(b, Callback.Start);
+        }
+        pendingStart.RemoveAll(static b => b.started || b.IsDestroyed);
+    }
+
+    private void RunPass(Callback callback)
+    {
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.started && b.isActiveAndEnabled)
+                Call(b, callback);
+        }
+    }
+
+    internal void Call(Behaviour b, Callback callback)
+    {
+        try
+        {
+            switch (callback)
+            {
+                case Callback.Awake: b.Awake(); break;
+                case Callback.OnEnable: b.OnEnable(); break;
+                case Callback.Start: b.Start(); break;
+                case Callback.Update: b.Update(); break;
+                case Callback.FixedUpdate: b.FixedUpdate(); break;
+                case Callback.LateUpdate: b.LateUpdate(); break;
+                case Callback.OnGUI: b.OnGUI(); break;
+                case Callback.OnDisable: b.OnDisable(); break;
+                case Callback.OnDestroy: b.OnDestroy(); break;
+            }
+        }
+        catch (Exception ex)
+        {
+            LogException(b, callback.ToString(), ex);
+        }
+    }
+
+    /// <summary>Runs a piece of a component's work guarded like a callback.</summary>
+    internal void Guard(Component owner, Action action, string what)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception ex)
+        {
+            LogException(owner, what, ex);
+        }
+    }
+
+    /// <summary>Delivers a contact to every enabled behaviour of an object, each call guarded.</summary>
+    internal void SendCollisionEnter(GameObject target, Collision collision)
+    {
+        if (target.IsDestroyed || !target.activeInHierarchy)
+            return;
+        var list = target.components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Behaviour b || !b.started || !b.isActiveAndEnabled)
+                continue;
+            try
+            {
+                b.OnCollisionEnter(collision);
+            }
+            catch (Exception ex)
+            {
+                LogException(b, nameof(Behaviour.OnCollisionEnter), ex);
+            }
+        }
+    }
+
+    internal void LogException(Component owner, string what, Exception ex)
+    {
+        if (!loggedFaults.Add((owner, what)))
+            return;
+        var objectName = owner.IsDestroyed ? "(destroyed)" : owner.gameObject.name;
+        log.Write(LogLevel.Error, $"{owner.GetType().Name} on '{objectName}' failed in {what}: {ex.GetType().Name}: {ex.Message}");
+    }
+
+    public void Dispose()
+    {
+        UnloadScene();
+        if (ReferenceEquals(current, this))
+            current = null;
+        foreach (var service in services.Values)
+        {
+            if (service is IDisposable disposable)
+                disposable.Dispose();
+        }
+        services.Clear();
+    }
+}

@@ -1,0 +1,134 @@
+using System.Collections;
+
+namespace Golazo.Engine;
+
+/// <summary>Delayed calls and routines, in game seconds, owned by components.</summary>
+internal sealed class Scheduler(Runtime runtime)
+{
+    // A wait that lands on a frame boundary up to this much early still counts as reached,
+    // so that sums of frame times such as 30 × 1/60 reach 0.5.
+    private const double Tolerance = 1e-6;
+
+    private readonly List<DelayedCall> calls = new(32);
+    private readonly List<Routine> routines = new(32);
+
+    private sealed class DelayedCall
+    {
+        public required Behaviour owner;
+        public required Action action;
+        public double dueAt;
+        public float repeat;
+        public bool cancelled;
+    }
+
+    public void AddCall(Behaviour owner, Action action, float seconds, float repeat) =>
+        calls.Add(new DelayedCall { owner = owner, action = action, dueAt = runtime.time.gameTime + seconds, repeat = repeat });
+
+    public bool IsInvoking(Behaviour owner, Action? action)
+    {
+        foreach (var call in calls)
+        {
+            if (!call.cancelled && ReferenceEquals(call.owner, owner) && (action is null || call.action == action))
+                return true;
+        }
+        return false;
+    }
+
+    public void CancelCalls(Behaviour owner, Action? action)
+    {
+        foreach (var call in calls)
+        {
+            if (ReferenceEquals(call.owner, owner) && (action is null || call.action == action))
+                call.cancelled = true;
+        }
+    }
+
+    public Routine StartRoutine(Behaviour owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        // A routine runs to its first yield at once, like a plain call.
+        if (Advance(routine))
+            routines.Add(routine);
+        return routine;
+    }
+
+    public void StopRoutine(Routine routine) => routine.isRunning = false;
+
+    public void StopRoutines(Behaviour owner)
+    {
+        foreach (var routine in routines)
+        {
+            if (ReferenceEquals(routine.owner, owner))
+                routine.isRunning = false;
+        }
+    }
+
+    /// <summary>Stops everything a destroyed or deactivated component owns.</summary>
+    public void Forget(Behaviour owner)
+    {
+        CancelCalls(owner, null);
+        StopRoutines(owner);
+    }
+
+    /// <summary>Runs every call and routine whose wait has ended, in the order they were made.</summary>
+    public void RunDue()
+    {
+        var now = runtime.time.gameTime + Tolerance;
+        var count = calls.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var call = calls[i];
+            if (call.cancelled || call.dueAt > now || call.owner.IsDestroyed)
+                continue;
+            if (call.repeat > 0f)
+                call.dueAt += call.repeat;
+            else
+                call.cancelled = true;
+            runtime.Guard(call.owner, call.action, "Invoke");
+        }
+        calls.RemoveAll(static c => c.cancelled || c.owner.IsDestroyed);
+
+        count = routines.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var routine = routines[i];
+            if (!routine.isRunning || routine.resumeAt > now || routine.resumeFrame > runtime.time.frameCount)
+                continue;
+            if (routine.owner.IsDestroyed || !routine.owner.gameObject.activeInHierarchy)
+                continue;
+            Advance(routine);
+        }
+        routines.RemoveAll(static r => !r.isRunning || r.owner.IsDestroyed);
+    }
+
+    private bool Advance(Routine routine)
+    {
+        bool more;
+        try
+        {
+            more = routine.body.MoveNext();
+        }
+        catch (Exception ex)
+        {
+            runtime.LogException(routine.owner, "routine", ex);
+            more = false;
+        }
+        if (!more)
+        {
+            routine.isRunning = false;
+            return false;
+        }
+        switch (routine.body.Current)
+        {
+            case WaitForSeconds wait:
+                routine.resumeAt = runtime.time.gameTime + wait.seconds;
+                routine.resumeFrame = 0;
+                break;
+            default:
+                routine.resumeAt = 0;
+                routine.resumeFrame = runtime.time.frameCount + 1;
+                break;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Golazo.Engine;
+
+/// <summary>The runtime's clocks. Game time is scaled; unscaled time follows the host's frames.</summary>
+internal sealed class TimeState
+{
+    public const float MaximumFrameTime = 1f / 3f;
+
+    public double gameTime;
+    public double unscaledTime;
+    public double fixedTime;
+    public float deltaTime;
+    public float unscaledDeltaTime;
+    public float timeScale = 1f;
+    public float fixedDeltaTime = 0.02f;
+    public int frameCount;
+    public bool inFixedStep;
+    public double fixedAccumulator;
+
+    /// <summary>Advances the clocks by one frame of the given real length.</summary>
+    public void Advance(float realFrameTime)
+    {
+        frameCount++;
+        unscaledDeltaTime = realFrameTime;
+        unscaledTime += realFrameTime;
+        deltaTime = MathF.Min(realFrameTime, MaximumFrameTime) * timeScale;
+        gameTime += deltaTime;
+        fixedAccumulator += deltaTime;
+    }
+}
