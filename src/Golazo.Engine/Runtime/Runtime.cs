@@ -30,6 +30,7 @@ public sealed partial class Runtime : IDisposable
         Scheduler = new Scheduler(this);
         Scenes = new SceneRegistry();
         current = this;
+        AddSystem(Service<DrawList>());
     }
 
     /// <summary>The runtime of this thread.</summary>

@@ -1,0 +1,52 @@
+namespace Golazo.Engine;
+
+/// <summary>
+/// What this frame's GUI pass and canvases recorded, kept until the next GUI pass. The window host draws
+/// <see cref="Gui"/> (sorted by depth) and then <see cref="Canvas"/>; tests read both.
+/// </summary>
+public sealed class DrawList : IEngineSystem
+{
+    private readonly List<DrawCommand> gui = new(256);
+    private readonly List<DrawCommand> canvas = new(256);
+    private readonly List<DrawCommand> sorted = new(256);
+    private bool sortedValid;
+
+    /// <summary>The GUI pass's commands, in drawing order (highest depth first, call order within a depth).</summary>
+    public IReadOnlyList<DrawCommand> Gui
+    {
+        get
+        {
+            if (!sortedValid)
+            {
+                sorted.Clear();
+                sorted.AddRange(gui);
+                sorted.Sort(static (a, b) => a.depth != b.depth ? b.depth.CompareTo(a.depth) : a.order.CompareTo(b.order));
+                sortedValid = true;
+            }
+            return sorted;
+        }
+    }
+
+    /// <summary>The canvases' commands, in drawing order.</summary>
+    public IReadOnlyList<DrawCommand> Canvas => canvas;
+
+    public void AddGui(DrawCommand command)
+    {
+        command.order = gui.Count;
+        gui.Add(command);
+        sortedValid = false;
+    }
+
+    public void AddCanvas(DrawCommand command)
+    {
+        command.order = canvas.Count;
+        canvas.Add(command);
+    }
+
+    void IEngineSystem.BeforeGui()
+    {
+        gui.Clear();
+        canvas.Clear();
+        sortedValid = false;
+    }
+}
