@@ -1,0 +1,88 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Golazo.Engine;
+
+namespace Golazo.App;
+
+/// <summary>The command line of the game: its options and how they become host options.</summary>
+internal sealed class GameOptions
+{
+    /// <summary>Frames the headless host runs when --frames is not given: one second of play.</summary>
+    public const int DefaultHeadlessFrames = 60;
+
+    public readonly Option<bool> Headless = new("--headless")
+    {
+        Description = "Run the game without a window for a number of frames, then quit.",
+    };
+
+    public readonly Option<string?> Scene = new("--scene")
+    {
+        Description = "Start in the named scene instead of the first one.",
+        HelpName = "NAME",
+    };
+
+    public readonly Option<int?> Frames = new("--frames")
+    {
+        Description = $"How many frames to run (headless default: {DefaultHeadlessFrames}).",
+        HelpName = "N",
+    };
+
+    public readonly Option<int?> Seed = new("--seed")
+    {
+        Description = "Seed of the game's random numbers, for a repeatable run.",
+        HelpName = "N",
+    };
+
+    public readonly Option<string?> Data = new("--data")
+    {
+        Description = "Folder that holds the saved game (default: GOLAZO_DATA, else the user's data folder).",
+        HelpName = "DIR",
+    };
+
+    public GameOptions()
+    {
+        Frames.CustomParser = result => WholeNumber(result, 1);
+        Seed.CustomParser = result => WholeNumber(result, int.MinValue);
+        Scene.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>()))
+                result.AddError("--scene needs the name of a scene.");
+        });
+        Data.Validators.Add(result =>
+        {
+            var folder = result.GetValueOrDefault<string?>();
+            if (string.IsNullOrWhiteSpace(folder) || folder.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+                result.AddError("--data needs the path of a folder.");
+        });
+        Data.AcceptLegalFilePathsOnly();
+    }
+
+    private static int? WholeNumber(ArgumentResult result, int least)
+    {
+        if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out var value) && value >= least)
+            return value;
+        var option = ((OptionResult)result.Parent!).Option.Name;
+        result.AddError(least == int.MinValue
+            ? $"{option} needs a whole number."
+            : $"{option} needs a whole number of at least {least}.");
+        return null;
+    }
+
+    public RootCommand CreateCommand()
+    {
+        var command = new RootCommand("Golazo: eleven against eleven, on your desktop.");
+        command.Options.Add(Headless);
+        command.Options.Add(Scene);
+        command.Options.Add(Frames);
+        command.Options.Add(Seed);
+        command.Options.Add(Data);
+        return command;
+    }
+
+    public HostOptions ToHostOptions(ParseResult parsed) => new()
+    {
+        Seed = parsed.GetValue(Seed) ?? 1,
+        DataFolder = parsed.GetValue(Data),
+        Scene = parsed.GetValue(Scene),
+    };
+}
