@@ -165,7 +165,7 @@ public sealed partial class Runtime : IDisposable
                 case Callback.Update: b.Update(); break;
                 case Callback.FixedUpdate: b.FixedUpdate(); break;
                 case Callback.LateUpdate: b.LateUpdate(); break;
-                case Callback.OnGUI: b.OnGUI(); break;
+                case Callback.OnGUI: Service<GuiState>().BeginCall(); b.OnGUI(); break;
                 case Callback.OnDisable: b.OnDisable(); break;
                 case Callback.OnDestroy: b.OnDestroy(); break;
             }

@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Golazo.Engine;
+
+/// <summary>
+/// The root of a screen's retained interface. Its units are scaled from a reference height; its width
+/// follows the screen's aspect ratio, or, when <see cref="widthFollowsAspect"/> is off, is the reference
+/// width stretched to the screen. In each GUI pass it records its active elements, parents under children,
+/// into the runtime's <see cref="DrawList"/>. Elements are hidden and shown by their objects' activity.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    /// <summary>Height of the canvas in its own units, whatever the screen's height.</summary>
+    public float referenceHeight = 720f;
+
+    /// <summary>Width in canvas units when the width does not follow the screen's aspect ratio.</summary>
+    public float referenceWidth = 1280f;
+
+    /// <summary>The width is <see cref="referenceHeight"/> × the screen's aspect ratio, so units stay square.</summary>
+    public bool widthFollowsAspect = true;
+
+    /// <summary>Canvases draw in rising order: a higher order draws over a lower one.</summary>
+    public int sortingOrder;
+
+    /// <summary>Pixels per canvas unit, across and down.</summary>
+    public Vector2 scale
+    {
+        get
+        {
+            float w = Screen.width, h = Screen.height;
+            var y = h / referenceHeight;
+            return new Vector2(widthFollowsAspect ? y : w / referenceWidth, y);
+        }
+    }
+
+    /// <summary>The canvas's rectangle in its units: lower-left corner at the origin.</summary>
+    public Rect rect
+    {
+        get
+        {
+            var s = scale;
+            return new Rect(0f, 0f, Screen.width / s.X, referenceHeight);
+        }
+    }
+
+    /// <summary>A rectangle in canvas units (x, y the lower-left corner, y up) in screen pixels from the top-left corner.</summary>
+    public Rect ToPixels(Rect units)
+    {
+        var s = scale;
+        return new Rect(units.x * s.X, Screen.height - (units.y + units.height) * s.Y, units.width * s.X, units.height * s.Y);
+    }
+
+    protected internal override void OnGUI()
+    {
+        var list = Runtime.Current.Service<DrawList>();
+        var s = scale;
+        var units = rect;
+        RecordGraphics(transform, ToPixels(units), s, list);
+        Record(transform, units, s, list);
+    }
+
+    private void Record(Transform parent, Rect parentUnits, Vector2 s, DrawList list)
+    {
+        var children = parent.children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            var obj = child.gameObject;
+            if (!obj.activeSelf || obj.GetComponent<Canvas>() is not null)
+                continue;
+            var rectTransform = obj.GetComponent<RectTransform>();
+            var units = rectTransform is null ? parentUnits : rectTransform.Layout(parentUnits);
+            RecordGraphics(child, ToPixels(units), s, list);
+            Record(child, units, s, list);
+        }
+    }
+
+    private void RecordGraphics(Transform element, Rect pixels, Vector2 s, DrawList list)
+    {
+        var components = element.gameObject.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { enabled: true } graphic && !graphic.IsDestroyed)
+                graphic.Record(pixels, s.Y, sortingOrder, list);
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Golazo.Engine;
+
+/// <summary>
+/// A horizontal slider from 0 to 1, dragged by the pointer. Its fill is stretched to the value and its
+/// handle placed at it; <see cref="onValueChanged"/> hears every change.
+/// </summary>
+public sealed class Slider : Behaviour
+{
+    private float current;
+    private bool dragging;
+
+    /// <summary>Called with the new value whenever it changes.</summary>
+    public Action<float>? onValueChanged;
+
+    public bool interactable = true;
+
+    /// <summary>Stretched from the left edge to the value.</summary>
+    public RectTransform? fillRect;
+
+    /// <summary>Anchored at the value.</summary>
+    public RectTransform? handleRect;
+
+    /// <summary>The value, clamped to 0 to 1.</summary>
+    public float value
+    {
+        get => current;
+        set
+        {
+            var clamped = Math.Clamp(value, 0f, 1f);
+            if (clamped == current)
+                return;
+            current = clamped;
+            UpdateVisuals();
+            onValueChanged?.Invoke(current);
+        }
+    }
+
+    /// <summary>Sets the value without calling the handler (a screen showing a saved setting).</summary>
+    public void SetValueWithoutNotify(float newValue)
+    {
+        current = Math.Clamp(newValue, 0f, 1f);
+        UpdateVisuals();
+    }
+
+    protected internal override void Awake() => UpdateVisuals();
+
+    protected internal override void OnDisable() => dragging = false;
+
+    protected internal override void Update()
+    {
+        var rectTransform = GetComponent<RectTransform>();
+        if (!interactable || rectTransform is null)
+        {
+            dragging = false;
+            return;
+        }
+        var pointer = Pointer.Read();
+        var area = rectTransform.screenRect;
+        if (pointer.down && area.Contains(pointer.position))
+            dragging = true;
+        if (dragging && area.width > 0f)
+            value = (pointer.position.X - area.x) / area.width;
+        if (!pointer.held)
+            dragging = false;
+    }
+
+    private void UpdateVisuals()
+    {
+        if (fillRect is not null)
+        {
+            fillRect.anchorMin = new Vector2(0f, fillRect.anchorMin.Y);
+            fillRect.anchorMax = new Vector2(current, fillRect.anchorMax.Y);
+        }
+        if (handleRect is not null)
+        {
+            handleRect.anchorMin = new Vector2(current, handleRect.anchorMin.Y);
+            handleRect.anchorMax = new Vector2(current, handleRect.anchorMax.Y);
+        }
+    }
+}
