@@ -9,7 +9,9 @@ public sealed class DrawList : IEngineSystem
     private readonly List<DrawCommand> gui = new(256);
     private readonly List<DrawCommand> canvas = new(256);
     private readonly List<DrawCommand> sorted = new(256);
+    private readonly List<DrawCommand> sortedCanvas = new(256);
     private bool sortedValid;
+    private bool sortedCanvasValid;
 
     /// <summary>The GUI pass's commands, in drawing order (highest depth first, call order within a depth).</summary>
     public IReadOnlyList<DrawCommand> Gui
@@ -27,8 +29,24 @@ public sealed class DrawList : IEngineSystem
         }
     }
 
-    /// <summary>The canvases' commands, in drawing order.</summary>
-    public IReadOnlyList<DrawCommand> Canvas => canvas;
+    /// <summary>
+    /// The canvases' commands, in drawing order: by rising canvas sorting order (kept in
+    /// <see cref="DrawCommand.depth"/>), in call order within one order.
+    /// </summary>
+    public IReadOnlyList<DrawCommand> Canvas
+    {
+        get
+        {
+            if (!sortedCanvasValid)
+            {
+                sortedCanvas.Clear();
+                sortedCanvas.AddRange(canvas);
+                sortedCanvas.Sort(static (a, b) => a.depth != b.depth ? a.depth.CompareTo(b.depth) : a.order.CompareTo(b.order));
+                sortedCanvasValid = true;
+            }
+            return sortedCanvas;
+        }
+    }
 
     public void AddGui(DrawCommand command)
     {
@@ -41,6 +59,7 @@ public sealed class DrawList : IEngineSystem
     {
         command.order = canvas.Count;
         canvas.Add(command);
+        sortedCanvasValid = false;
     }
 
     void IEngineSystem.BeforeGui()
@@ -48,5 +67,6 @@ public sealed class DrawList : IEngineSystem
         gui.Clear();
         canvas.Clear();
         sortedValid = false;
+        sortedCanvasValid = false;
     }
 }

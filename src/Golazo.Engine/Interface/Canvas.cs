@@ -55,11 +55,11 @@ public sealed class Canvas : Behaviour
         var list = Runtime.Current.Service<DrawList>();
         var s = scale;
         var units = rect;
-        RecordGraphics(transform, ToPixels(units), s, list);
-        Record(transform, units, s, list);
+        RecordGraphics(transform, ToPixels(units), s.Y, list);
+        Record(transform, units, Vector2.One, s.Y, list);
     }
 
-    private void Record(Transform parent, Rect parentUnits, Vector2 s, DrawList list)
+    private void Record(Transform parent, Rect parentUnits, Vector2 parentScale, float unitScale, DrawList list)
     {
         var children = parent.children;
         for (var i = 0; i < children.Count; i++)
@@ -68,20 +68,21 @@ public sealed class Canvas : Behaviour
             var obj = child.gameObject;
             if (!obj.activeSelf || obj.GetComponent<Canvas>() is not null)
                 continue;
+            var scale = parentScale;
             var rectTransform = obj.GetComponent<RectTransform>();
-            var units = rectTransform is null ? parentUnits : rectTransform.Layout(parentUnits);
-            RecordGraphics(child, ToPixels(units), s, list);
-            Record(child, units, s, list);
+            var units = rectTransform is null ? parentUnits : rectTransform.Layout(parentUnits, ref scale);
+            RecordGraphics(child, ToPixels(units), unitScale * scale.Y, list);
+            Record(child, units, scale, unitScale, list);
         }
     }
 
-    private void RecordGraphics(Transform element, Rect pixels, Vector2 s, DrawList list)
+    private void RecordGraphics(Transform element, Rect pixels, float pixelsPerUnit, DrawList list)
     {
         var components = element.gameObject.components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Graphic { enabled: true } graphic && !graphic.IsDestroyed)
-                graphic.Record(pixels, s.Y, sortingOrder, list);
+                graphic.Record(pixels, pixelsPerUnit, sortingOrder, list);
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Golazo.Engine;
 /// <summary>
 /// Places an interface element in its parent's rectangle, in canvas units with y up: anchors (0 to 1 of the
 /// parent), a pivot (0 to 1 of the element), the pivot's offset from its anchor point and a size added to
-/// the anchors' span. The object's local scale scales the element about its pivot.
+/// the anchors' span. The object's local scale scales the element, and its children, about its pivot.
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -51,20 +51,24 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var canvas = CanvasLayout.Find(transform, out var units);
+            var canvas = CanvasLayout.Find(transform, out var units, out _);
             return canvas is null ? default : canvas.ToPixels(units);
         }
     }
 
-    /// <summary>This element's rectangle in canvas units, given its parent's (x, y the lower-left corner).</summary>
-    internal Rect Layout(Rect parent)
+    /// <summary>
+    /// This element's rectangle in canvas units (x, y the lower-left corner), given its parent's and the
+    /// scale its ancestors apply; <paramref name="scale"/> becomes the scale its own children get.
+    /// </summary>
+    internal Rect Layout(Rect parent, ref Vector2 scale)
     {
         var anchorLow = new Vector2(parent.x + anchorMin.X * parent.width, parent.y + anchorMin.Y * parent.height);
         var anchorHigh = new Vector2(parent.x + anchorMax.X * parent.width, parent.y + anchorMax.Y * parent.height);
-        var scale = transform.localScale;
-        var size = (anchorHigh - anchorLow + sizeDelta) * new Vector2(scale.X, scale.Y);
-        var pivotAt = Vector2.Lerp(anchorLow, anchorHigh, pivot) + anchoredPosition;
+        var own = new Vector2(transform.localScale.X, transform.localScale.Y);
+        var size = (anchorHigh - anchorLow + sizeDelta * scale) * own;
+        var pivotAt = Vector2.Lerp(anchorLow, anchorHigh, pivot) + anchoredPosition * scale;
         var low = pivotAt - pivot * size;
+        scale *= own;
         return new Rect(low.X, low.Y, size.X, size.Y);
     }
 }

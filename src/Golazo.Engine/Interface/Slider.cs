@@ -60,7 +60,7 @@ public sealed class Slider : Behaviour
         var area = rectTransform.screenRect;
         if (pointer.down && area.Contains(pointer.position))
             dragging = true;
-        if (dragging && area.width > 0f)
+        if (dragging && pointer.held && area.width > 0f)
             value = (pointer.position.X - area.x) / area.width;
         if (!pointer.held)
             dragging = false;

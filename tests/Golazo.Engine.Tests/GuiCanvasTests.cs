@@ -1,0 +1,195 @@
+using System.Numerics;
+using Golazo.Engine;
+
+namespace Golazo.Engine.Tests;
+
+public sealed class GuiCanvasTests
+{
+    private static HeadlessHost Host(Action build, int width = 1280, int height = 720, PlatformKind platform = PlatformKind.Desktop)
+    {
+        var host = new HeadlessHost(new HostOptions { Platform = platform }, r => r.Scenes.Register("S", build));
+        host.Input.SetScreenSize(width, height);
+        host.LoadScene("S");
+        return host;
+    }
+
+    private static IReadOnlyList<DrawCommand> Drawn(HeadlessHost host) => host.Runtime.Service<DrawList>().Canvas;
+
+    private static T Element<T>(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) where T : Component, new()
+    {
+        var obj = new GameObject(name, parent);
+        obj.AddComponent<RectTransform>().Place(anchor, position, size);
+        return obj.AddComponent<T>();
+    }
+
+    private static Rect Rounded(Rect r) => new(MathF.Round(r.x, 1), MathF.Round(r.y, 1), MathF.Round(r.width, 1), MathF.Round(r.height, 1));
+
+    public static TheoryData<int, int, bool, Vector2, Rect> Layouts => new()
+    {
+        // screen, width follows aspect, anchor (y up) → pixels from the top-left
+        { 1280, 720, true, new Vector2(0, 1), new Rect(10, 20, 100, 50) },
+        { 2560, 1440, true, new Vector2(0, 1), new Rect(20, 40, 200, 100) },
+        { 1000, 1000, true, new Vector2(1, 1), new Rect(847.2f, 27.8f, 138.9f, 69.4f) },   // square screen: 720 units across
+        { 640, 720, false, new Vector2(0.5f, 0.5f), new Rect(295, 355, 50, 50) },          // 1280 units squeezed into 640 pixels
+    };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Elements_scale_from_the_reference_height_and_follow_their_anchors(int width, int height, bool followsAspect, Vector2 anchor, Rect expected)
+    {
+        using var host = Host(() =>
+        {
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            canvas.widthFollowsAspect = followsAspect;
+            var offset = new Vector2(anchor.X == 1 ? -10 : 10, anchor.Y == 1 ? -20 : -20);
+            Element<Image>("Panel", canvas.transform, anchor, anchor == new Vector2(0.5f) ? new Vector2(0, -20) : offset, new Vector2(100, 50));
+        }, width, height);
+        host.RunFrame();
+        Assert.Equal(expected, Rounded(Drawn(host).Single().rect));
+    }
+
+    [Fact]
+    public void Children_lay_out_in_their_parent_draw_over_it_and_hide_with_their_objects()
+    {
+        Image? parent = null, child = null, hidden = null;
+        using var host = Host(() =>
+        {
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            parent = Element<Image>("Panel", canvas.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 200));
+            var group = new GameObject("Group", parent.transform);             // no rectangle of its own: passes its parent's on
+            child = group.AddComponent<Image>();
+            child.gameObject.AddComponent<RectTransform>().Stretch(10);
+            hidden = Element<Image>("Hidden", group.transform, Vector2.Zero, Vector2.Zero, new Vector2(5, 5));
+            hidden.gameObject.SetActive(false);
+        });
+        host.RunFrame();
+        Assert.Equal([new Rect(440, 260, 400, 200), new Rect(450, 270, 380, 180)], Drawn(host).Select(d => d.rect));
+
+        parent!.transform.localScale = new Vector3(0.5f, 0.5f, 1f);            // scales about the pivot, children with it
+        hidden!.gameObject.SetActive(true);
+        child!.enabled = false;
+        host.RunFrame();
+        Assert.Equal([new Rect(540, 310, 200, 100), new Rect(545, 402.5f, 2.5f, 2.5f)], Drawn(host).Select(d => Rounded(d.rect)));
+
+        parent.gameObject.SetActive(false);
+        host.RunFrame();
+        Assert.Empty(Drawn(host));
+    }
+
+    [Fact]
+    public void Canvases_draw_by_sorting_order_and_text_and_rounding_follow_the_scale()
+    {
+        using var host = Host(() =>
+        {
+            var top = new GameObject("Top").AddComponent<Canvas>();
+            top.sortingOrder = 1;
+            var label = Element<Text>("Label", top.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 40));
+            (label.text, label.fontSize, label.shadow, label.color) = ("Go", 24, true, new Color(1, 1, 1, 0.8f));
+            var bottom = new GameObject("Bottom").AddComponent<Canvas>();
+            var panel = Element<Image>("Panel", bottom.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 40));
+            panel.cornerRadius = 8;
+        }, 2560, 1440);
+        host.RunFrame();
+        var drawn = Drawn(host);
+        Assert.Equal([DrawKind.Rect, DrawKind.Label, DrawKind.Label], drawn.Select(d => d.kind));
+        Assert.Equal(16f, drawn[0].cornerRadius);
+        Assert.Equal((48, "Go"), (drawn[2].fontSize, drawn[2].text));
+        Assert.Equal(new Color(0, 0, 0, 0.4f), drawn[1].color);             // shadow first, offset, at half the alpha
+        Assert.Equal(drawn[2].rect.x + 4, drawn[1].rect.x);
+    }
+
+    private static (HeadlessHost host, Button button, Image image) ButtonScene(PlatformKind platform = PlatformKind.Desktop)
+    {
+        Button? button = null;
+        var host = Host(() =>
+        {
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            button = Element<Button>("Btn", canvas.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
+            button.gameObject.AddComponent<Image>();
+        }, platform: platform);
+        return (host, button!, button!.GetComponent<Image>()!);
+    }
+
+    [Fact]
+    public void A_button_clicks_on_a_release_over_it_after_a_press_on_it()
+    {
+        var (host, button, image) = ButtonScene();
+        using var _ = host;
+        var clicks = 0;
+        button.onClick = () => clicks++;
+        void Click(Vector2 from, Vector2 to)
+        {
+            host.Input.MouseMove(from.X, from.Y);
+            host.Input.MouseDown();
+            host.RunFrame();
+            host.Input.MouseMove(to.X, to.Y);
+            host.Input.MouseUp();
+            host.RunFrame();
+        }
+        Vector2 on = new(640, 360), off = new(10, 10);
+        Click(on, on);
+        Assert.Equal(1, clicks);
+        Click(on, off);
+        Click(off, on);
+        Assert.Equal(1, clicks);
+        Assert.Equal(button.hoverTint, image.tint);
+
+        host.Input.MouseDown();
+        host.RunFrame();
+        Assert.Equal(button.pressedTint, image.tint);
+        host.Input.MouseUp();
+        button.interactable = false;
+        host.RunFrame();
+        Assert.Equal(1, clicks);
+        Assert.Equal(button.disabledTint, image.tint);
+        Assert.Equal(button.disabledTint, Drawn(host).Single().color);
+    }
+
+    [Fact]
+    public void On_the_touch_platform_a_finger_that_lands_and_lifts_on_a_button_clicks_it()
+    {
+        var (host, button, _) = ButtonScene(PlatformKind.Touch);
+        using var __ = host;
+        var clicks = 0;
+        button.onClick = () => clicks++;
+        host.Input.Touch(640, 360);
+        host.RunFrames(2);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_slider_follows_the_drag_clamps_and_reports_changes()
+    {
+        Slider? slider = null;
+        RectTransform? fill = null, handle = null;
+        using var host = Host(() =>
+        {
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            slider = Element<Slider>("Volume", canvas.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 40));
+            fill = new GameObject("Fill", slider.transform).AddComponent<RectTransform>().Stretch();
+            handle = new GameObject("Handle", slider.transform).AddComponent<RectTransform>().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(20, 40));
+            handle.pivot = new Vector2(0.5f, 0.5f);
+            slider.fillRect = fill;
+            slider.handleRect = handle;
+        });
+        var heard = new List<float>();
+        slider!.onValueChanged = heard.Add;
+        Assert.Equal(0f, fill!.anchorMax.X);
+
+        host.Input.MouseMove(540, 360);                     // a quarter of the way along
+        host.Input.MouseDown();
+        host.RunFrame();
+        host.Input.MouseMove(2000, 360);                    // dragged past the end
+        host.RunFrame();
+        host.Input.MouseUp();
+        host.Input.MouseMove(440, 360);
+        host.RunFrame();
+        Assert.Equal([0.25f, 1f], heard);
+        Assert.Equal((1f, 1f), (fill.anchorMax.X, handle!.anchorMin.X));
+
+        slider.SetValueWithoutNotify(-3f);
+        Assert.Equal(0f, slider.value);
+        Assert.Equal(2, heard.Count);
+        Assert.Equal(new Rect(430, 340, 20, 40), handle.screenRect);
+    }
+}
