@@ -81,8 +81,8 @@ internal sealed class GameOptions
 
     public HostOptions ToHostOptions(ParseResult parsed) => new()
     {
-        Seed = parsed.GetValue(Seed) ?? 1,
-        DataFolder = parsed.GetValue(Data),
+        Seed = parsed.GetValue(Seed),
+        DataFolder = SaveLocation.Resolve(parsed.GetValue(Data)),
         Scene = parsed.GetValue(Scene),
     };
 }

@@ -13,6 +13,8 @@ public sealed class HeadlessHost : IDisposable
         Options = options;
         Runtime = new Runtime(options.Seed ?? 1);
         Runtime.SetService<IAudioOutput>(audio);
+        // Without a folder the store stays in memory, so tests never touch a player's saved game.
+        Runtime.SetService(options.DataFolder is null ? SaveStore.InMemory() : SaveStore.Open(options.DataFolder, Runtime.Log));
         var platform = Runtime.Service<PlatformState>();
         platform.Kind = options.Platform;
         platform.Offline = options.Offline;

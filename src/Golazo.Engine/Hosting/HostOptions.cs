@@ -6,7 +6,10 @@ public sealed record HostOptions
     /// <summary>Seed of the engine's random generator; null lets the window host seed from the clock.</summary>
     public int? Seed { get; init; } = 1;
 
-    /// <summary>Folder of the saved store; null uses GOLAZO_DATA or the user's data folder.</summary>
+    /// <summary>
+    /// Folder of the saved store. The command line fills it in with <see cref="SaveLocation.Resolve(string?)"/>
+    /// (--data, else GOLAZO_DATA, else the user's data folder); a headless host given null keeps the store in memory.
+    /// </summary>
     public string? DataFolder { get; init; }
 
     public PlatformKind Platform { get; init; } = PlatformKind.Desktop;

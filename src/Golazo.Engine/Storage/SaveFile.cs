@@ -1,0 +1,238 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Golazo.Engine;
+
+/// <summary>The SQLite file behind a <see cref="SaveStore"/>: its format check, reads and transactional writes.</summary>
+internal sealed class SaveFile : IDisposable
+{
+    // "GLZO": marks the file as a Golazo save, so a foreign database is never taken for one.
+    private const int ApplicationId = 0x474C5A4F;
+    private const int FormatVersion = 1;
+    private const int SQLiteBusy = 5;
+    private const int SQLiteLocked = 6;
+
+    // SQLite keeps its rollback journal (and, in WAL mode, these) beside the file; they go where it goes.
+    private static readonly string[] CompanionSuffixes = ["-journal", "-wal", "-shm"];
+
+    private readonly SqliteConnection connection;
+    private readonly LogBook log;
+    private bool writeFailureLogged;
+
+    private SaveFile(string path, SqliteConnection connection, LogBook log)
+    {
+        Path = path;
+        this.connection = connection;
+        this.log = log;
+    }
+
+    public string Path { get; }
+
+    /// <summary>Opens the file, or sets a bad one aside and starts a fresh one; null when no file can be used.</summary>
+    public static SaveFile? OpenOrStartFresh(string path, LogBook log)
+    {
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Warning, $"the saved game cannot be kept in '{path}' ({ex.Message}); this session's progress will not be saved");
+            return null;
+        }
+
+        if (TryOpen(path, log, out var opened, out var problem))
+            return opened;
+        if (problem.Length == 0)
+            return null;
+
+        var asidePath = SetAside(path, log, problem);
+        if (asidePath is null)
+            return null;
+        log.Write(LogLevel.Warning, $"the saved game '{path}' {problem}; it was kept as '{asidePath}' and a fresh save starts");
+        if (TryOpen(path, log, out opened, out problem))
+            return opened;
+        log.Write(LogLevel.Warning, $"a fresh saved game cannot be made at '{path}' ({problem}); this session's progress will not be saved");
+        return null;
+    }
+
+    public Dictionary<string, object> ReadAll()
+    {
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, value FROM entries";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            values[key] = reader.GetFieldType(1) == typeof(string) ? reader.GetString(1) : (object)reader.GetInt32(1);
+        }
+        return values;
+    }
+
+    /// <summary>Writes the changed keys (a key missing from values is deleted) in one transaction; false when it failed.</summary>
+    public bool TryWrite(IEnumerable<string> changedKeys, IReadOnlyDictionary<string, object> values)
+    {
+        try
+        {
+            Write(changedKeys, values);
+            return true;
+        }
+        catch (SqliteException ex)
+        {
+            if (!writeFailureLogged)
+                log.Write(LogLevel.Warning, $"the game could not be saved to '{Path}' ({ex.Message}); it will try again at the next save");
+            writeFailureLogged = true;
+            return false;
+        }
+    }
+
+    private void Write(IEnumerable<string> changedKeys, IReadOnlyDictionary<string, object> values)
+    {
+        using var transaction = connection.BeginTransaction();
+        using var upsert = connection.CreateCommand();
+        upsert.Transaction = transaction;
+        upsert.CommandText = "INSERT INTO entries (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value";
+        var upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
+        var upsertValue = upsert.Parameters.Add("$value", SqliteType.Text);
+        using var delete = connection.CreateCommand();
+        delete.Transaction = transaction;
+        delete.CommandText = "DELETE FROM entries WHERE key = $key";
+        var deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
+
+        foreach (var key in changedKeys)
+        {
+            if (values.TryGetValue(key, out var value))
+            {
+                upsertKey.Value = key;
+                upsertValue.SqliteType = value is int ? SqliteType.Integer : SqliteType.Text;
+                upsertValue.Value = value;
+                upsert.ExecuteNonQuery();
+            }
+            else
+            {
+                deleteKey.Value = key;
+                delete.ExecuteNonQuery();
+            }
+        }
+        transaction.Commit();
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    /// <summary>
+    /// Opens the file. False with a problem when it is unreadable or not ours; false with no problem when
+    /// it is busy in another copy of the game (that good save is left alone and this session keeps memory only).
+    /// </summary>
+    private static bool TryOpen(string path, LogBook log, out SaveFile? opened, out string problem)
+    {
+        opened = null;
+        SqliteConnection? connection = null;
+        try
+        {
+            connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadWriteCreate,
+                Pooling = false,
+            }.ToString());
+            connection.Open();
+            problem = Prepare(connection);
+            if (problem.Length == 0)
+            {
+                opened = new SaveFile(path, connection, log);
+                return true;
+            }
+        }
+        catch (SqliteException ex) when (ex.SqliteErrorCode is SQLiteBusy or SQLiteLocked)
+        {
+            log.Write(LogLevel.Warning, $"the saved game '{path}' is in use by another copy of the game; this session's progress will not be saved");
+            problem = "";
+        }
+        catch (SqliteException ex)
+        {
+            problem = $"cannot be read ({ex.Message})";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            problem = $"cannot be opened ({ex.Message})";
+        }
+        connection?.Dispose();
+        return false;
+    }
+
+    /// <summary>Checks that the file is a sound save of ours (making a new one ours); empty when it is.</summary>
+    private static string Prepare(SqliteConnection connection)
+    {
+        // A rollback journal keeps every committed save inside the one file, so copying it moves the whole
+        // game; FULL sync makes a commit durable once it returns.
+        Execute(connection, "PRAGMA journal_mode = DELETE; PRAGMA synchronous = FULL;");
+        if (Scalar(connection, "PRAGMA quick_check") is not "ok")
+            return "is damaged";
+        var applicationId = Convert.ToInt32(Scalar(connection, "PRAGMA application_id"), CultureInfo.InvariantCulture);
+        var tableCount = Convert.ToInt32(Scalar(connection, "SELECT count(*) FROM sqlite_schema"), CultureInfo.InvariantCulture);
+        if (applicationId == 0 && tableCount == 0)
+        {
+            Execute(connection, $"""
+                BEGIN;
+                CREATE TABLE entries (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID;
+                PRAGMA application_id = {ApplicationId};
+                PRAGMA user_version = {FormatVersion};
+                COMMIT;
+                """);
+            return "";
+        }
+        if (applicationId != ApplicationId)
+            return "is not a Golazo save";
+        var version = Convert.ToInt32(Scalar(connection, "PRAGMA user_version"), CultureInfo.InvariantCulture);
+        if (version != FormatVersion)
+            return $"is of an unknown format (version {version})";
+        Execute(connection, "SELECT key, value FROM entries LIMIT 0");
+        return "";
+    }
+
+    /// <summary>Renames the file (with its journal) aside under a timestamped name; null when it cannot.</summary>
+    private static string? SetAside(string path, LogBook log, string problem)
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{path}.unreadable-{stamp}";
+        for (var n = 2; Exists(aside); n++)
+            aside = $"{path}.unreadable-{stamp}-{n}";
+        try
+        {
+            MoveIfPresent(path, aside);
+            foreach (var suffix in CompanionSuffixes)
+                MoveIfPresent(path + suffix, aside + suffix);
+            return aside;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Warning, $"the saved game '{path}' {problem} and cannot be set aside ({ex.Message}); this session's progress will not be saved");
+            return null;
+        }
+    }
+
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
+
+    private static void MoveIfPresent(string from, string to)
+    {
+        if (File.Exists(from))
+            File.Move(from, to);
+        else if (Directory.Exists(from))
+            Directory.Move(from, to);
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}

@@ -1,0 +1,91 @@
+namespace Golazo.Engine;
+
+/// <summary>
+/// The game's persistent key-value store of integers and strings. Reads come from memory; <see cref="Save"/>
+/// writes the keys changed since the last save in one transaction, so a crash leaves either the old or the
+/// new values of a save, never a mix. A file that cannot be opened or is not ours is set aside and a fresh
+/// store starts: the game never refuses to start over its save.
+/// </summary>
+public sealed class SaveStore : IDisposable
+{
+    /// <summary>Name of the store's file inside its folder.</summary>
+    public const string FileName = "save.db";
+
+    private readonly Dictionary<string, object> values;
+    private readonly HashSet<string> changed = new(StringComparer.Ordinal);
+    private readonly SaveFile? file;
+
+    private SaveStore(SaveFile? file, Dictionary<string, object> values)
+    {
+        this.file = file;
+        this.values = values;
+    }
+
+    /// <summary>The store's file, or null for a store kept in memory only.</summary>
+    public string? FilePath => file?.Path;
+
+    /// <summary>
+    /// Opens (or creates) the store in the folder. A file that cannot be read or is not ours is renamed aside
+    /// with a timestamp and a fresh file starts; where even that fails, the store lives in memory. Each of
+    /// these is said once in the log.
+    /// </summary>
+    public static SaveStore Open(string folder, LogBook log)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        ArgumentNullException.ThrowIfNull(log);
+        var opened = SaveFile.OpenOrStartFresh(Path.Combine(Path.GetFullPath(folder), FileName), log);
+        return opened is null
+            ? new SaveStore(null, new Dictionary<string, object>(StringComparer.Ordinal))
+            : new SaveStore(opened, opened.ReadAll());
+    }
+
+    /// <summary>A store that lives in memory only; <see cref="Save"/> keeps nothing.</summary>
+    public static SaveStore InMemory() => new(null, new Dictionary<string, object>(StringComparer.Ordinal));
+
+    /// <summary>The integer under the key, or the default when the key is absent or holds a string.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var value) && value is int number ? number : defaultValue;
+
+    /// <summary>The string under the key, or the default when the key is absent or holds an integer.</summary>
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, value);
+    }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key))
+            changed.Add(key);
+    }
+
+    /// <summary>
+    /// Writes the keys changed since the last save in one transaction; durable when it returns. A write that
+    /// fails (a full disk, say) is logged and its keys stay pending, so the next save tries them again.
+    /// </summary>
+    public void Save()
+    {
+        if (changed.Count == 0)
+            return;
+        if (file is null || file.TryWrite(changed, values))
+            changed.Clear();
+    }
+
+    public void Dispose() => file?.Dispose();
+
+    private void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.TryGetValue(key, out var old) && old.Equals(value))
+            return;
+        values[key] = value;
+        changed.Add(key);
+    }
+}

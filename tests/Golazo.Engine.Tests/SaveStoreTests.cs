@@ -1,0 +1,230 @@
+using System.Diagnostics;
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Golazo.Engine.Tests;
+
+public sealed class SaveStoreTests
+{
+    [Fact]
+    public void Saved_keys_survive_closing_and_reopening_and_unsaved_changes_do_not()
+    {
+        using var folder = new TempFolder();
+        using (var store = SaveStore.Open(folder.Path, new LogBook()))
+        {
+            store.SetInt("Coins", 1200);
+            store.SetInt("Negative", -7);
+            store.SetString("Name", "Veloran \u0628\u0627\u0632\u06cc");
+            store.SetString("Empty", "");
+            store.SetInt("Gone", 5);
+            store.Save();
+            store.DeleteKey("Gone");
+            store.SetInt("Coins", 1300);
+            store.Save();
+            store.SetInt("Coins", 9999);
+            store.SetInt("NeverSaved", 1);
+        }
+
+        using var reopened = SaveStore.Open(folder.Path, new LogBook());
+        Assert.Equal(folder.StoreFile, reopened.FilePath);
+        Assert.Equal(1300, reopened.GetInt("Coins"));
+        Assert.Equal(-7, reopened.GetInt("Negative"));
+        Assert.Equal("Veloran \u0628\u0627\u0632\u06cc", reopened.GetString("Name"));
+        Assert.True(reopened.HasKey("Empty"));
+        Assert.Equal("", reopened.GetString("Empty", "default"));
+        Assert.False(reopened.HasKey("Gone"));
+        Assert.False(reopened.HasKey("NeverSaved"));
+    }
+
+    [Fact]
+    public void Absent_keys_and_keys_of_the_other_kind_read_as_the_default()
+    {
+        using var store = SaveStore.InMemory();
+        store.SetString("Text", "12");
+        store.SetInt("Number", 12);
+
+        Assert.Equal(0, store.GetInt("Missing"));
+        Assert.Equal("", store.GetString("Missing"));
+        Assert.Equal(3, store.GetInt("Missing", 3));
+        Assert.Equal(0, store.GetInt("Text"));
+        Assert.Equal("fallback", store.GetString("Number", "fallback"));
+        Assert.Null(store.FilePath);
+
+        store.SetInt("Text", 4);
+        Assert.Equal(4, store.GetInt("Text"));
+        Assert.Equal("", store.GetString("Text"));
+    }
+
+    public static TheoryData<string, Action<string>> BadFiles => new()
+    {
+        { "not a database", path => File.WriteAllText(path, "these are not the bytes of a database, just a note someone left here") },
+        { "another program's database", path => WriteForeignDatabase(path) },
+        { "a save cut in half", path => WriteTruncatedSave(path) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_file_that_is_not_a_sound_save_of_ours_is_set_aside_and_a_fresh_store_starts(string label, Action<string> write)
+    {
+        using var folder = new TempFolder();
+        write(folder.StoreFile);
+        var original = File.ReadAllBytes(folder.StoreFile);
+        var log = new LogBook();
+
+        using (var store = SaveStore.Open(folder.Path, log))
+        {
+            Assert.False(store.HasKey("k0"), label);
+            store.SetInt("Coins", 50);
+            store.Save();
+        }
+
+        var line = Assert.Single(log.Lines);
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, SaveStore.FileName + ".unreadable-*"));
+        Assert.Contains(aside, line);
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        using var reopened = SaveStore.Open(folder.Path, log);
+        Assert.Equal(50, reopened.GetInt("Coins"));
+        Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public void A_folder_where_no_file_can_be_made_gives_a_store_in_memory_and_says_so()
+    {
+        using var folder = new TempFolder();
+        var blocker = Path.Combine(folder.Path, "file-not-folder");
+        File.WriteAllText(blocker, "");
+        var log = new LogBook();
+
+        using var store = SaveStore.Open(blocker, log);
+        store.SetInt("Coins", 5);
+        store.Save();
+
+        Assert.Null(store.FilePath);
+        Assert.Equal(5, store.GetInt("Coins"));
+        Assert.Contains("will not be saved", Assert.Single(log.Lines));
+    }
+
+    [Fact]
+    public void A_child_killed_in_the_middle_of_a_500_key_save_leaves_all_old_or_all_new_values()
+    {
+        using var folder = new TempFolder();
+        var journalsLeft = 0;
+        foreach (var fraction in new[] { 0.1, 0.35, 0.6, 0.85 })
+        {
+            var announced = KillDuringSave(folder.Path, fraction);
+            if (File.Exists(folder.StoreFile + "-journal"))
+                journalsLeft++;
+
+            using var store = SaveStore.Open(folder.Path, new LogBook());
+            var first = store.GetInt("k0");
+            Assert.InRange(first, announced - 1, announced);
+            for (var i = 1; i < ChildProcess.KeysPerSave; i++)
+                Assert.Equal(first, store.GetInt("k" + i));
+        }
+        // At least one kill must have landed inside a save's transaction, or the test showed nothing.
+        Assert.True(journalsLeft > 0, "no kill interrupted a save");
+    }
+
+    [Fact]
+    public void The_headless_host_installs_the_store_of_its_data_folder_and_the_facade_reads_it()
+    {
+        using var folder = new TempFolder();
+        using (var host = new HeadlessHost(new HostOptions { DataFolder = folder.Path }))
+        {
+            Assert.Equal(folder.StoreFile, SavedStore.FilePath);
+            SavedStore.SetInt("MatchType", 2);
+            SavedStore.SetString("MatchSceneName", "Court2");
+            SavedStore.Save();
+        }
+
+        using var store = SaveStore.Open(folder.Path, new LogBook());
+        Assert.Equal(2, store.GetInt("MatchType"));
+        Assert.Equal("Court2", store.GetString("MatchSceneName"));
+    }
+
+    [Fact]
+    public void Without_a_data_folder_the_facade_keeps_the_store_in_memory()
+    {
+        using var host = new HeadlessHost(new HostOptions());
+        SavedStore.SetInt("Coins", 3);
+        SavedStore.Save();
+        Assert.Null(SavedStore.FilePath);
+        Assert.Equal(3, SavedStore.GetInt("Coins"));
+        Assert.True(SavedStore.HasKey("Coins"));
+        SavedStore.DeleteKey("Coins");
+        Assert.Equal(0, SavedStore.GetInt("Coins"));
+    }
+
+    [Theory]
+    [InlineData("/asked", "/env", "/xdg", "/asked")]
+    [InlineData(null, "/env", "/xdg", "/env")]
+    [InlineData(null, null, "/xdg", "/xdg/golazo")]
+    [InlineData(null, "", "/xdg", "/xdg/golazo")]
+    public void The_data_folder_is_the_one_asked_for_else_GOLAZO_DATA_else_the_users_data_folder(
+        string? asked, string? golazoData, string xdgDataHome, string expected)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var environment = new Dictionary<string, string?> { ["GOLAZO_DATA"] = golazoData, ["XDG_DATA_HOME"] = xdgDataHome };
+        Assert.Equal(expected, SaveLocation.Resolve(asked, name => environment.GetValueOrDefault(name)));
+    }
+
+    [Fact]
+    public void Without_XDG_DATA_HOME_the_data_folder_is_under_the_home_folder()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var folder = SaveLocation.Resolve(null, _ => null);
+        if (OperatingSystem.IsLinux())
+            Assert.Equal(Path.Combine(home, ".local", "share", "golazo"), folder);
+        Assert.EndsWith("golazo", folder);
+    }
+
+    /// <summary>
+    /// Starts the save loop, times a few of its saves, then kills it the given fraction of a save's length
+    /// after it announces the next one. Returns the generation of the interrupted save.
+    /// </summary>
+    private static int KillDuringSave(string folder, double fraction)
+    {
+        const int timedSaves = 3;
+        using var child = ChildProcess.Start(ChildProcess.SaveLoop, folder);
+        var clock = Stopwatch.StartNew();
+        var announcedAt = new List<TimeSpan>();
+        var announced = 0;
+        while (child.StandardOutput.ReadLine() is { } line)
+        {
+            announcedAt.Add(clock.Elapsed);
+            announced = int.Parse(line["saving ".Length..], CultureInfo.InvariantCulture);
+            if (announcedAt.Count > timedSaves + 1)
+                break;
+        }
+        var saveLength = (announcedAt[^2] - announcedAt[1]) / (announcedAt.Count - 3);
+        var killAt = announcedAt[^1] + saveLength * fraction;
+        while (clock.Elapsed < killAt)
+            Thread.SpinWait(50);
+        child.Kill();
+        child.WaitForExit();
+        return announced;
+    }
+
+    private static void WriteForeignDatabase(string path)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT); INSERT INTO notes (body) VALUES ('mine');";
+        command.ExecuteNonQuery();
+    }
+
+    private static void WriteTruncatedSave(string path)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        using (var store = SaveStore.Open(folder, new LogBook()))
+        {
+            for (var i = 0; i < 2000; i++)
+                store.SetString("key" + i, new string('x', 100));
+            store.Save();
+        }
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+    }
+}
