@@ -1,0 +1,194 @@
+using System.Numerics;
+
+namespace Golazo.Engine;
+
+/// <summary>
+/// Plays named keyframe clips on the named parts of the object's rig, with a playback speed per clip
+/// and cross-fades. Clips advance in game time (nothing moves while the time scale is 0); the pose is
+/// written to the parts' local rotations and positions after the frame updates.
+/// </summary>
+public sealed class Animation : Behaviour
+{
+    private readonly List<AnimationState> states = new();
+    private readonly Dictionary<string, AnimationState> byName = new(StringComparer.Ordinal);
+    private readonly List<Part> parts = new();
+    private Quaternion[] poseRotation = [];
+    private Vector3[] posePosition = [];
+    private float[] rotationWeight = [];
+    private float[] positionWeight = [];
+
+    /// <summary>Clip played when the component starts, if any.</summary>
+    public string? playOnStart;
+
+    public IReadOnlyList<AnimationState> clips => states;
+
+    /// <summary>The playback of the named clip, or null when the component lacks it.</summary>
+    public AnimationState? this[string clipName] => byName.GetValueOrDefault(clipName);
+
+    /// <summary>
+    /// Adds a clip and binds its curves to the rig parts of those names under this object; call once the
+    /// rig is built. The parts' current local pose becomes their rest pose.
+    /// </summary>
+    public AnimationState AddClip(AnimationClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (byName.ContainsKey(clip.name))
+            throw new ArgumentException($"clip '{clip.name}' is already on {gameObject.name}");
+        var bindings = new int[clip.curves.Count];
+        for (var i = 0; i < bindings.Length; i++)
+            bindings[i] = Bind(clip.curves[i].partName);
+        var state = new AnimationState(clip, bindings);
+        states.Add(state);
+        byName.Add(clip.name, state);
+        return state;
+    }
+
+    /// <summary>Whether the named clip is playing and is the one the last cross-fade or play aimed at.</summary>
+    public bool IsPlaying(string clipName) => byName.TryGetValue(clipName, out var s) && s.enabled && s.targetWeight > 0f;
+
+    /// <summary>Switches to the clip at once, from its start.</summary>
+    public bool Play(string clipName) => CrossFade(clipName, 0f);
+
+    /// <summary>
+    /// Fades the named clip in and every other clip out over <paramref name="fadeLength"/> seconds. A clip
+    /// that is still playing keeps its time, so repeating a cross-fade does not jump; a clip that had
+    /// stopped or finished starts from its beginning. Returns false when the component lacks the clip.
+    /// </summary>
+    public bool CrossFade(string clipName, float fadeLength)
+    {
+        if (!byName.TryGetValue(clipName, out var target))
+            return false;
+        var rate = fadeLength > 0f ? 1f / fadeLength : float.PositiveInfinity;
+        foreach (var s in states)
+        {
+            s.targetWeight = 0f;
+            s.fadeRate = rate;
+        }
+        if (!target.enabled || target.finished)
+        {
+            target.time = 0f;
+            target.enabled = true;
+        }
+        target.targetWeight = 1f;
+        if (float.IsPositiveInfinity(rate))
+            Advance(0f);
+        return true;
+    }
+
+    /// <summary>Stops every clip; the rig keeps its last pose.</summary>
+    public void Stop()
+    {
+        foreach (var s in states)
+            Disable(s);
+    }
+
+    /// <summary>Writes the current blend of the playing clips to the rig without advancing time.</summary>
+    public void Sample()
+    {
+        for (var i = 0; i < parts.Count; i++)
+        {
+            poseRotation[i] = parts[i].restRotation;
+            posePosition[i] = parts[i].restPosition;
+            rotationWeight[i] = 0f;
+            positionWeight[i] = 0f;
+        }
+        foreach (var s in states)
+        {
+            if (s.enabled && s.weight > 0f)
+                Accumulate(s);
+        }
+        for (var i = 0; i < parts.Count; i++)
+            Apply(i);
+    }
+
+    protected internal override void Start()
+    {
+        if (playOnStart is not null)
+            Play(playOnStart);
+    }
+
+    protected internal override void LateUpdate()
+    {
+        Advance(Time.deltaTime);
+        Sample();
+    }
+
+    private void Advance(float dt)
+    {
+        foreach (var s in states)
+        {
+            if (!s.enabled)
+                continue;
+            s.weight = float.IsPositiveInfinity(s.fadeRate) ? s.targetWeight : Mathf.MoveTowards(s.weight, s.targetWeight, s.fadeRate * dt);
+            if (s.weight <= 0f && s.targetWeight <= 0f)
+            {
+                Disable(s);
+                continue;
+            }
+            s.time += dt * s.speed;
+        }
+    }
+
+    private static void Disable(AnimationState s)
+    {
+        s.enabled = false;
+        s.weight = 0f;
+        s.targetWeight = 0f;
+        s.time = 0f;
+    }
+
+    // Blending by running weights: each clip's sample is mixed in by its share of the weight seen so far,
+    // which gives the weighted mean whatever the order of the clips.
+    private void Accumulate(AnimationState s)
+    {
+        var t = s.ClipTime;
+        var loop = s.clip.wrapMode == WrapMode.Loop;
+        var curves = s.clip.curves;
+        for (var c = 0; c < curves.Count; c++)
+        {
+            var i = s.bindings[c];
+            if (i < 0)
+                continue;
+            var curve = curves[c];
+            if (curve.hasRotation)
+            {
+                rotationWeight[i] += s.weight;
+                poseRotation[i] = Rotations.Slerp(poseRotation[i], curve.SampleRotation(t, s.length, loop), s.weight / rotationWeight[i]);
+            }
+            if (curve.hasPosition)
+            {
+                positionWeight[i] += s.weight;
+                posePosition[i] = Vector3.Lerp(posePosition[i], curve.SamplePosition(t, s.length, loop), s.weight / positionWeight[i]);
+            }
+        }
+    }
+
+    private void Apply(int i)
+    {
+        var part = parts[i];
+        if (rotationWeight[i] > 0f)
+            part.transform.localRotation = rotationWeight[i] < 1f ? Rotations.Slerp(part.restRotation, poseRotation[i], rotationWeight[i]) : poseRotation[i];
+        if (positionWeight[i] > 0f)
+            part.transform.localPosition = positionWeight[i] < 1f ? Vector3.Lerp(part.restPosition, posePosition[i], positionWeight[i]) : posePosition[i];
+    }
+
+    private int Bind(string partName)
+    {
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (parts[i].transform.name == partName)
+                return i;
+        }
+        var found = transform.name == partName ? transform : transform.Find(partName);
+        if (found is null)
+            return -1;
+        parts.Add(new Part(found, found.localRotation, found.localPosition));
+        Array.Resize(ref poseRotation, parts.Count);
+        Array.Resize(ref posePosition, parts.Count);
+        Array.Resize(ref rotationWeight, parts.Count);
+        Array.Resize(ref positionWeight, parts.Count);
+        return parts.Count - 1;
+    }
+
+    private readonly record struct Part(Transform transform, Quaternion restRotation, Vector3 restPosition);
+}

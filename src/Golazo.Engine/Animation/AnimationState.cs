@@ -1,0 +1,47 @@
+namespace Golazo.Engine;
+
+/// <summary>The playback of one clip on an <see cref="Animation"/>: its time, speed and blend weight.</summary>
+public sealed class AnimationState
+{
+    internal AnimationState(AnimationClip clip, int[] bindings)
+    {
+        this.clip = clip;
+        this.bindings = bindings;
+    }
+
+    public AnimationClip clip { get; }
+    public string name => clip.name;
+    public float length => clip.length;
+
+    /// <summary>Clip seconds per second of game time.</summary>
+    public float speed { get; set; } = 1f;
+
+    /// <summary>Clip time, growing without wrapping; sampling wraps or clamps it.</summary>
+    public float time { get; set; }
+
+    /// <summary>Completed fraction: 1 at the end of the first pass, 2 at the end of the second.</summary>
+    public float normalizedTime => time / clip.length;
+
+    /// <summary>Share of the pose this clip gives, 0 to 1.</summary>
+    public float weight { get; internal set; }
+
+    /// <summary>The clip takes part in the pose (it is playing or fading).</summary>
+    public bool enabled { get; internal set; }
+
+    /// <summary>A clip that holds its last pose has reached it.</summary>
+    public bool finished => clip.wrapMode == WrapMode.ClampForever && time >= clip.length;
+
+    internal float targetWeight;
+    internal float fadeRate;
+
+    // For each curve of the clip, the index of the rig part it drives (or -1 when the rig lacks it).
+    internal readonly int[] bindings;
+
+    internal float ClipTime => clip.wrapMode == WrapMode.Loop ? PositiveModulo(time, clip.length) : Math.Clamp(time, 0f, clip.length);
+
+    private static float PositiveModulo(float t, float length)
+    {
+        var r = t % length;
+        return r < 0f ? r + length : r;
+    }
+}

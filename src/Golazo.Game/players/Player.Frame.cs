@@ -1,0 +1,107 @@
+using System.Numerics;
+using Golazo.Engine;
+using Golazo.Match;
+
+namespace Golazo.Players;
+
+// Start-up and the frame update that turns this frame's commands into state, animation and movement.
+public sealed partial class Player
+{
+    /// <summary>Constant downward speed (not an acceleration) that keeps the footballer on the floor.</summary>
+    private static readonly Vector3 FloorPull = new(0f, -10f, 0f);
+
+    protected internal override void Start()
+    {
+        MaxRunSpeed = 9f;
+        MaxSprintSpeed = 13f;
+        ShowJobDebug = false;
+        FindNeededChildren();
+        if (PlayerRole != PlayerRoles.GoalKeeper)
+        {
+            foreach (var glove in Gloves)
+                glove?.gameObject.SetActive(false);
+        }
+        ControlType = ControlTypes.AI;
+        if (PlayerNumberText)
+            PlayerNumberText!.text = PlayerNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    protected internal override void Update()
+    {
+        var dt = Time.deltaTime;
+        TotalMovement = Vector3.Zero;
+        MoveCalculateDelay = Math.Max(0f, MoveCalculateDelay - dt);
+        TempStaminaFactor = Math.Min(TempStaminaFactor + 0.2f * dt, 1f);
+        if (ControlType == ControlTypes.None)
+            return;
+        RunController();
+        if (ShotChargePower > 1f)
+            ShotChargePower = 1f;
+        if (PlayerState != PlayerStates.Sprint && !Commanded(PlayerCommandes.Sprint))
+            SprintPower = Math.Min(SprintPower + 0.1f * dt, 1f);
+        if (Commanded(PlayerCommandes.Move) && PlayerState == PlayerStates.Idle)
+            StartState(PlayerStates.Run);
+        HandleBall();
+        UpdateState();
+        Move(dt);
+        Array.Clear(Commandes);
+    }
+
+    private void RunController()
+    {
+        var human = ControlType == ControlTypes.Player;
+        PlayerIndicator?.SetActive(human);
+        PlayerIndicatorArrow?.SetActive(human);
+        if (human)
+            RunHumanControl();
+        else if (ControlType == ControlTypes.AI)
+            RunAIControl();
+    }
+
+    /// <summary>The human's steps of a frame: input, steering, choice of receiver and shot aim.</summary>
+    partial void RunHumanControl();
+
+    /// <summary>The AI's frame step.</summary>
+    partial void RunAIControl();
+
+    /// <summary>Holding the owned ball and starting kicks and throws, or tackling and picking up a loose ball.</summary>
+    partial void HandleBall();
+
+    private void Move(float dt)
+    {
+        TotalMovement.Y = 0f;
+        TotalMovement += FloorPull;
+        TotalMovement *= dt;
+        transform.position += TotalMovement;
+    }
+
+    /// <summary>Looks up the named parts of the rig.</summary>
+    public void FindNeededChildren()
+    {
+        BallBone = FindTransformChild("BallPosition");
+        PlayerShadow = DirectChild("Shadow");
+        BodyMeshObject = DirectChild("Box018");
+        HeadBone = FindTransformChild("Bone007");
+        HairPosition = FindTransformChild("HairPosition");
+        RHandPosition = FindTransformChild("RHandPosition");
+        LeftFeet = FindTransformChild("LeftFeet");
+        RightFeet = FindTransformChild("RightFeet");
+    }
+
+    /// <summary>
+    /// The first transform, depth first over this object and its active descendants, named
+    /// <paramref name="tName"/>; null when there is none.
+    /// </summary>
+    public Transform? FindTransformChild(string tName) =>
+        gameObject.name == tName ? transform : transform.Find(tName, activeOnly: true);
+
+    private GameObject? DirectChild(string childName)
+    {
+        foreach (var child in transform.children)
+        {
+            if (child.gameObject.name == childName)
+                return child.gameObject;
+        }
+        return null;
+    }
+}
