@@ -8,5 +8,6 @@ public static class GameContent
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        runtime.Scenes.Register(ScreenSampleScene.Name, ScreenSampleScene.Build);
     }
 }

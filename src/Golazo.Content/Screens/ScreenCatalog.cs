@@ -1,0 +1,13 @@
+using Golazo.Engine;
+
+namespace Golazo.Content;
+
+/// <summary>Every screen template of the game, each registered under its screen's name.</summary>
+public static class ScreenCatalog
+{
+    /// <summary>The templates a scene's menu control is given.</summary>
+    public static Template[] All =>
+    [
+        SampleMenuScreen.Template,
+    ];
+}
