@@ -2,5 +2,9 @@ namespace Golazo.Bench;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main()
+    {
+        InterfaceBench.Run();
+        return 0;
+    }
 }
