@@ -9,5 +9,6 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Scenes.Register(ScreenSampleScene.Name, ScreenSampleScene.Build);
+        ShowcaseScene.Register(runtime);
     }
 }

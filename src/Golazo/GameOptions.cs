@@ -39,8 +39,42 @@ internal sealed class GameOptions
         HelpName = "DIR",
     };
 
+    public readonly Option<string?> Screenshot = new("--screenshot")
+    {
+        Description = "Draw the frames (--frames, else 60), save the last one as a PNG file, then quit.",
+        HelpName = "FILE",
+    };
+
+    public readonly Option<bool> Fps = new("--fps")
+    {
+        Description = "Show the frame rate in the window.",
+    };
+
+    public readonly Option<PlatformKind> Platform = new("--platform")
+    {
+        Description = "Play as on the desktop (keyboard) or on a touch screen (the left mouse button is a finger).",
+        HelpName = "desktop|touch",
+        DefaultValueFactory = _ => PlatformKind.Desktop,
+    };
+
     public GameOptions()
     {
+        Platform.CustomParser = result =>
+        {
+            var value = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+            if (Enum.TryParse<PlatformKind>(value, ignoreCase: true, out var kind) && Enum.IsDefined(kind) && !int.TryParse(value, out _))
+                return kind;
+            result.AddError("--platform needs 'desktop' or 'touch'.");
+            return PlatformKind.Desktop;
+        };
+        Screenshot.Validators.Add(result =>
+        {
+            var file = result.GetValueOrDefault<string?>();
+            if (string.IsNullOrWhiteSpace(file) || file.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+                result.AddError("--screenshot needs the path of a .png file.");
+            else if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                result.AddError("--screenshot saves PNG files only: give a name ending in .png.");
+        });
         Frames.CustomParser = result => WholeNumber(result, 1);
         Seed.CustomParser = result => WholeNumber(result, int.MinValue);
         Scene.Validators.Add(result =>
@@ -76,6 +110,9 @@ internal sealed class GameOptions
         command.Options.Add(Frames);
         command.Options.Add(Seed);
         command.Options.Add(Data);
+        command.Options.Add(Screenshot);
+        command.Options.Add(Fps);
+        command.Options.Add(Platform);
         return command;
     }
 
@@ -84,5 +121,6 @@ internal sealed class GameOptions
         Seed = parsed.GetValue(Seed),
         DataFolder = SaveLocation.Resolve(parsed.GetValue(Data)),
         Scene = parsed.GetValue(Scene),
+        Platform = parsed.GetValue(Platform),
     };
 }

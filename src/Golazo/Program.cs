@@ -28,8 +28,6 @@ internal static class Program
         var hostOptions = options.ToHostOptions(parsed);
         if (parsed.GetValue(options.Headless))
             return HeadlessRun.Run(hostOptions, parsed.GetValue(options.Frames) ?? GameOptions.DefaultHeadlessFrames);
-
-        Console.WriteLine("Golazo: the game window arrives in a later build. Run with --headless to play the game without a window.");
-        return 0;
+        return WindowRun.Run(hostOptions with { Seed = parsed.GetValue(options.Seed) }, parsed.GetValue(options.Frames), parsed.GetValue(options.Screenshot), parsed.GetValue(options.Fps));
     }
 }

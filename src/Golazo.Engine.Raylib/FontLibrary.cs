@@ -1,0 +1,147 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlFont = Raylib_cs.Font;
+
+namespace Golazo.Engine.Raylib;
+
+/// <summary>
+/// The game's typeface, found on the system and loaded lazily at a few sizes with an explicit list of
+/// code points (Latin, Arabic and the Arabic presentation forms); text is drawn with the nearest loaded
+/// size at or above the one asked for, so it stays crisp.
+/// </summary>
+internal sealed class FontLibrary : IDisposable
+{
+    /// <summary>Environment variable naming a font file to use instead of the system's.</summary>
+    public const string FontVariable = "GOLAZO_FONT";
+
+    private static readonly int[] Sizes = [14, 18, 24, 32, 48, 64, 96];
+    private static readonly string[] DefaultFiles = ["DejaVuSans.ttf", "arial.ttf", "Arial.ttf"];
+
+    private readonly Dictionary<(string file, int size), RlFont> loaded = new();
+    private readonly Dictionary<string, string> files = new();
+    private readonly string defaultFile;
+    private static readonly int[] CodePoints = BuildCodePoints();
+
+    /// <summary>Finds the default typeface or throws <see cref="FontNotFoundException"/> saying where it looked.</summary>
+    public FontLibrary()
+    {
+        defaultFile = FindFile(Font.Default.name) ?? throw new FontNotFoundException(
+            "Golazo needs the DejaVu Sans font to draw its text and could not find it. Install it " +
+            "(Debian/Ubuntu: apt-get install fonts-dejavu-core; Fedora: dnf install dejavu-sans-fonts) " +
+            $"or set {FontVariable} to the path of a .ttf file that covers Latin and Arabic. Looked in: " +
+            string.Join(", ", SearchFolders()));
+    }
+
+    /// <summary>The loaded font and size to draw text of the given font and pixel size with.</summary>
+    public RlFont Get(Font? font, int size)
+    {
+        var file = FileOf(font ?? Font.Default);
+        var bucket = Sizes[^1];
+        foreach (var s in Sizes)
+        {
+            if (s >= size)
+            {
+                bucket = s;
+                break;
+            }
+        }
+        if (!loaded.TryGetValue((file, bucket), out var made))
+        {
+            made = LoadFontEx(file, bucket, CodePoints, CodePoints.Length);
+            SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+            loaded[(file, bucket)] = made;
+        }
+        return made;
+    }
+
+    public Vector2 Measure(string text, Font? font, int size) => MeasureTextEx(Get(font, size), text, size, 0f);
+
+    /// <summary>True when the font has a real glyph for the code point (not the fallback, not an empty one).</summary>
+    public unsafe bool HasGlyph(Font? font, int size, int codePoint)
+    {
+        var f = Get(font, size);
+        var index = GetGlyphIndex(f, codePoint);
+        return f.Glyphs[index].Value == codePoint && (f.Glyphs[index].AdvanceX > 0 || f.Recs[index].Width > 0);
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in loaded.Values)
+            UnloadFont(font);
+        loaded.Clear();
+    }
+
+    private string FileOf(Font font)
+    {
+        if (!files.TryGetValue(font.name, out var file))
+        {
+            file = FindFile(font.name) ?? defaultFile;
+            files[font.name] = file;
+        }
+        return file;
+    }
+
+    /// <summary>The path of a font by name (e.g. "DejaVuSans"), the override first, then the system's folders.</summary>
+    public static string? FindFile(string name)
+    {
+        var overridePath = Environment.GetEnvironmentVariable(FontVariable);
+        if (name == Font.Default.name && !string.IsNullOrWhiteSpace(overridePath) && File.Exists(overridePath))
+            return Path.GetFullPath(overridePath);
+        var candidates = name == Font.Default.name ? DefaultFiles : [name + ".ttf"];
+        foreach (var candidate in candidates)
+        {
+            foreach (var folder in SearchFolders())
+            {
+                var path = Path.Combine(folder, candidate);
+                if (File.Exists(path))
+                    return path;
+            }
+        }
+        return null;
+    }
+
+    private static IEnumerable<string> SearchFolders()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsWindows())
+        {
+            yield return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Windows), "Fonts");
+            yield return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Microsoft", "Windows", "Fonts");
+        }
+        else if (OperatingSystem.IsMacOS())
+        {
+            yield return Path.Combine(home, "Library", "Fonts");
+            yield return "/Library/Fonts";
+            yield return "/System/Library/Fonts/Supplemental";
+        }
+        else
+        {
+            yield return "/usr/share/fonts/truetype/dejavu";
+            yield return "/usr/share/fonts/TTF";
+            yield return "/usr/share/fonts/dejavu";
+            yield return "/usr/share/fonts/dejavu-sans-fonts";
+            yield return "/usr/share/fonts/truetype";
+            yield return "/usr/local/share/fonts";
+            yield return Path.Combine(home, ".local", "share", "fonts");
+            yield return Path.Combine(home, ".fonts");
+        }
+    }
+
+    private static int[] BuildCodePoints()
+    {
+        var list = new List<int>();
+        void Range(int from, int to)
+        {
+            for (var c = from; c <= to; c++)
+                list.Add(c);
+        }
+        Range(0x20, 0x7E);
+        Range(0xA0, 0xFF);
+        Range(0x2013, 0x2026);
+        Range(0x0600, 0x06FF);
+        Range(0xFB50, 0xFDFF);
+        Range(0xFE70, 0xFEFF);
+        return list.ToArray();
+    }
+}

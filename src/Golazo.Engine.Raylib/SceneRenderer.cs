@@ -1,0 +1,212 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Golazo.Engine.Raylib;
+
+/// <summary>
+/// Draws the runtime's scene when the frame reaches its drawing point: the sky, the 3D world through the
+/// main camera (instanced meshes, blob shadows, trails, particles), world text, then the GUI pass's
+/// commands and the canvases'. It can draw a frame into a render texture to hand back its pixels.
+/// </summary>
+internal sealed class SceneRenderer : IEngineSystem, IDisposable
+{
+    private const int FreeCheckInterval = 300;
+    private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
+
+    private readonly Runtime runtime;
+    private readonly WindowSettings settings;
+    private readonly GpuMeshes meshes = new();
+    private readonly GpuTextures textures = new();
+    private readonly LitShader shader = new();
+    private readonly MeshBatches batches = new();
+    private readonly EffectDrawer effects = new();
+    private readonly GuiDrawer gui;
+    private readonly List<TextMesh> texts = new(16);
+    private RlMaterial material;
+    private RenderTexture2D target;
+    private int frame;
+    private Light? light;
+
+    public SceneRenderer(Runtime runtime, WindowSettings settings, FontLibrary fonts)
+    {
+        this.runtime = runtime;
+        this.settings = settings;
+        gui = new GuiDrawer(fonts, textures);
+        material = LoadMaterialDefault();
+        material.Shader = shader.Shader;
+    }
+
+    /// <summary>Set to draw the next frame into a render texture and keep its pixels in <see cref="Captured"/>.</summary>
+    public bool CaptureNext { get; set; }
+
+    public FrameImage? Captured { get; private set; }
+
+    /// <summary>Instanced draw calls of the last frame.</summary>
+    public int MeshDrawCalls => batches.DrawCalls;
+
+    void IEngineSystem.Draw()
+    {
+        if (!CaptureNext)
+        {
+            DrawFrame();
+            return;
+        }
+        CaptureNext = false;
+        var (w, h) = (GetScreenWidth(), GetScreenHeight());
+        if (target.Texture.Width != w || target.Texture.Height != h)
+        {
+            if (target.Id != 0)
+                UnloadRenderTexture(target);
+            target = LoadRenderTexture(w, h);
+        }
+        BeginTextureMode(target);
+        DrawFrame();
+        EndTextureMode();
+        Captured = ReadTarget();
+        DrawTextureRec(target.Texture, new Raylib_cs.Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
+    }
+
+    private void DrawFrame()
+    {
+        frame++;
+        var render = runtime.Service<RenderSettings>();
+        var width = GetScreenWidth();
+        var height = GetScreenHeight();
+        ClearBackground(MeshBatches.ToRaylib(render.skyTop));
+        DrawRectangleGradientV(0, 0, width, height, MeshBatches.ToRaylib(render.skyTop), MeshBatches.ToRaylib(render.skyHorizon));
+        var camera = Camera.main;
+        Collect();
+        if (camera is not null)
+        {
+            DrawWorld(camera, render);
+            foreach (var text in texts)
+                gui.DrawWorldText(text, camera, height);
+        }
+        var list = runtime.Service<DrawList>();
+        gui.Draw(list.Gui, frame);
+        gui.Draw(list.Canvas, frame);
+        if (settings.ShowFps)
+            DrawFps();
+        if (frame % FreeCheckInterval == 0)
+        {
+            meshes.FreeUnused(frame);
+            textures.FreeUnused(frame);
+        }
+    }
+
+    private void DrawWorld(Camera camera, RenderSettings render)
+    {
+        var direction = light is null ? DefaultLightDirection : light.direction;
+        var lightColour = light is null ? Vector3.One : ToVector(light.color) * light.intensity;
+        shader.SetScene(direction, lightColour, ToVector(render.ambientLight), camera.transform.position);
+        WorldMirror.Begin(camera);
+        batches.Draw(shader, material, meshes, textures, frame);
+        effects.Draw(camera, textures, frame);
+        WorldMirror.End();
+    }
+
+    /// <summary>One pass over the live objects: meshes into their batches, effects, texts and the light.</summary>
+    private void Collect()
+    {
+        effects.BeginFrame();
+        texts.Clear();
+        light = null;
+        var objects = runtime.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (obj.IsDestroyed || !obj.activeInHierarchy)
+                continue;
+            var components = obj.components;
+            for (var k = 0; k < components.Count; k++)
+            {
+                switch (components[k])
+                {
+                    case MeshRenderer { enabled: true } r:
+                        AddMeshRenderer(r);
+                        break;
+                    case BodyRenderer { enabled: true } b:
+                        AddBody(b);
+                        break;
+                    case TrailRenderer { enabled: true } t:
+                        effects.Add(t);
+                        break;
+                    case ParticleSystem { enabled: true } p:
+                        effects.Add(p);
+                        break;
+                    case TextMesh { enabled: true } text:
+                        texts.Add(text);
+                        break;
+                    case Light { enabled: true } l when light is null:
+                        light = l;
+                        break;
+                }
+            }
+        }
+    }
+
+    private void AddMeshRenderer(MeshRenderer r)
+    {
+        if (r.mesh is null || r.materials.Length == 0)
+            return;
+        var world = r.transform.localToWorldMatrix;
+        batches.Add(r.mesh, r.materials[0], world, frame);
+        if (r.castShadow)
+        {
+            var size = r.mesh.bounds.size * r.transform.lossyScale;
+            effects.AddShadow(r.transform.position, MathF.Max(MathF.Abs(size.X), MathF.Abs(size.Z)) * 0.6f);
+        }
+    }
+
+    private void AddBody(BodyRenderer b)
+    {
+        if (b.materials.Length == 0)
+            return;
+        foreach (var part in b.parts)
+        {
+            if (part.bone == null || !part.bone.gameObject.activeInHierarchy)
+                continue;
+            var slot = Math.Clamp(part.materialIndex, 0, b.materials.Length - 1);
+            batches.Add(part.mesh, b.materials[slot], part.bone.localToWorldMatrix, frame);
+        }
+        if (b.castShadow)
+            effects.AddShadow(b.transform.position, 0.45f * MathF.Abs(b.transform.lossyScale.X));
+    }
+
+    private void DrawFps()
+    {
+        var text = $"{GetFPS()} FPS";
+        gui.DrawLabel(text, Font.Default, 18, new Rect(11, 9, 0, 0), TextAnchor.UpperLeft, Color.black.WithAlpha(0.6f));
+        gui.DrawLabel(text, Font.Default, 18, new Rect(10, 8, 0, 0), TextAnchor.UpperLeft, Color.white);
+    }
+
+    private unsafe FrameImage ReadTarget()
+    {
+        var image = LoadImageFromTexture(target.Texture);
+        ImageFlipVertical(ref image);
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = new Color32[image.Width * image.Height];
+        new ReadOnlySpan<Color32>(image.Data, pixels.Length).CopyTo(pixels);
+        var result = new FrameImage(image.Width, image.Height, pixels);
+        UnloadImage(image);
+        return result;
+    }
+
+    private static Vector3 ToVector(Color c) => new(c.r, c.g, c.b);
+
+    public void Dispose()
+    {
+        if (target.Id != 0)
+            UnloadRenderTexture(target);
+        unsafe
+        {
+            MemFree(material.Maps);
+        }
+        effects.Dispose();
+        shader.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+    }
+}

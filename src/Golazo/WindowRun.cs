@@ -1,0 +1,57 @@
+using Golazo.Content;
+using Golazo.Engine;
+using Golazo.Engine.Raylib;
+
+namespace Golazo.App;
+
+/// <summary>Runs the game in its window: until it is closed, or for a number of frames with a screenshot at the end.</summary>
+internal static class WindowRun
+{
+    /// <summary>Frames drawn before a screenshot when --frames is not given: one second at 60 frames per second.</summary>
+    public const int DefaultScreenshotFrames = 60;
+
+    public const int CannotStart = 1;
+
+    public static int Run(HostOptions options, int? frames, string? screenshot, bool showFps)
+    {
+        WindowHost host;
+        try
+        {
+            host = new WindowHost(options, GameContent.Register, new WindowSettings { ShowFps = showFps });
+        }
+        catch (Exception ex) when (ex is WindowUnavailableException or FontNotFoundException)
+        {
+            Console.Error.WriteLine($"golazo: {ex.Message}");
+            return CannotStart;
+        }
+        using (host)
+        {
+            foreach (var line in host.Log)
+                Console.WriteLine(line);
+            host.Runtime.Log.echo = Console.Out;
+            var scenes = host.Runtime.Scenes;
+            var scene = options.Scene ?? scenes.Names.FirstOrDefault();
+            if (scene is null || !scenes.Contains(scene))
+            {
+                var known = scenes.Names.Any() ? string.Join(", ", scenes.Names) : "none";
+                Console.Error.WriteLine($"golazo: there is no scene named '{scene}' (scenes: {known}).");
+                return Program.BadOptions;
+            }
+            host.LoadScene(scene);
+            if (screenshot is null)
+            {
+                host.Run(frames);
+                return 0;
+            }
+            host.Run((frames ?? DefaultScreenshotFrames) - 1);
+            var image = host.CaptureFrame();
+            if (!image.SavePng(screenshot))
+            {
+                Console.Error.WriteLine($"golazo: could not write the screenshot to {Path.GetFullPath(screenshot)}.");
+                return CannotStart;
+            }
+            Console.WriteLine($"Golazo: saved {Path.GetFullPath(screenshot)} ({image.Width}×{image.Height}).");
+            return 0;
+        }
+    }
+}
