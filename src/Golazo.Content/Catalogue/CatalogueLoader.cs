@@ -1,0 +1,158 @@
+using System.Text.Json;
+using Golazo.Data;
+using Golazo.Engine;
+
+namespace Golazo.Content;
+
+/// <summary>
+/// Reads catalogue.json, paints the flags, portraits and icons it describes, makes the ball templates and
+/// checks the result. The game's own catalogue is loaded once and shared: records are never changed.
+/// </summary>
+public static class CatalogueLoader
+{
+    private static readonly Lazy<CatalogueSet> main = new(() => Parse(ReadResource("catalogue.json")));
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+    };
+
+    /// <summary>The game's catalogue.</summary>
+    public static CatalogueSet Main => main.Value;
+
+    /// <summary>
+    /// Builds a catalogue from its JSON text.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The text is not a catalogue, or it breaks a rule of <see cref="CatalogueCheck"/>.</exception>
+    public static CatalogueSet Parse(string json)
+    {
+        CatalogueFile file;
+        try
+        {
+            file = JsonSerializer.Deserialize<CatalogueFile>(json, Json)
+                   ?? throw new InvalidDataException("catalogue: the file is empty");
+        }
+        catch (JsonException ex)
+        {
+            throw new InvalidDataException($"catalogue: {ex.Message}", ex);
+        }
+        var set = new CatalogueSet
+        {
+            Teams = file.Teams.Select(MakeTeam).ToArray(),
+            VeloranCupTeams = file.VeloranCupTeams.Select(MakeTeam).ToArray(),
+            Balls = file.Balls.Select(MakeBall).ToArray(),
+            Courts = file.Courts.Select(MakeCourt).ToArray(),
+            Floors = file.Floors.Select(MakeFloor).ToArray(),
+            Cheats = file.Cheats.Select(c => new CheatData { Name = c.Name, FarsiName = c.FarsiName, PriceInCoin = c.Price }).ToArray(),
+        };
+        var problems = CatalogueCheck.Problems(set);
+        for (var i = 0; i < file.Teams.Length; i++)
+            NeedFlag(problems, $"Teams[{i}]", file.Teams[i]);
+        for (var i = 0; i < file.VeloranCupTeams.Length; i++)
+            NeedFlag(problems, $"VeloranCupTeams[{i}]", file.VeloranCupTeams[i]);
+        if (problems.Count > 0)
+            throw new InvalidDataException("catalogue: " + string.Join("; ", problems));
+        PaintTeams(set.Teams, file.Teams, "Team");
+        PaintTeams(set.VeloranCupTeams, file.VeloranCupTeams, "VeloranTeam");
+        return set;
+    }
+
+    private static TeamData MakeTeam(TeamEntry t) => new()
+    {
+        Name = t.Name,
+        FarsiName = t.FarsiName,
+        GroupNum = t.Group,
+        KitColors = Array.ConvertAll(t.Kit ?? [], Color.FromHex),
+        TeamType = TeamTypes.Country,
+        Players = (t.Players ?? []).Select(p => new PlayerData
+        {
+            name = p.Name,
+            PlayerName = p.Name,
+            FarsiName = p.FarsiName,
+            Number = p.Number,
+            SkinTone = Color.FromHex(p.Skin),
+            HairColor = Color.FromHex(p.Hair),
+            HairStyle = p.HairStyle,
+        }).ToArray(),
+    };
+
+    private static void NeedFlag(List<string> problems, string label, TeamEntry t)
+    {
+        if (t.Flag is null)
+            problems.Add($"{label} \"{t.Name}\" has no flag");
+    }
+
+    // Pictures are painted once the catalogue is known to be sound.
+    private static void PaintTeams(TeamData[] teams, TeamEntry[] entries, string id)
+    {
+        for (var i = 0; i < teams.Length; i++)
+        {
+            var team = teams[i];
+            team.FlagImage = FlagPainter.Paint($"{id}{i}_Flag", entries[i].Flag!);
+            foreach (var p in team.Players!)
+                p.PlayerImage = PortraitPainter.Paint($"{p.name}_Portrait", p.SkinTone, p.HairColor, p.HairStyle, team.KitColors![0], team.KitColors[1]);
+        }
+    }
+
+    private static BallData MakeBall(BallEntry b, int index)
+    {
+        var surface = BallPainter.PaintSurface($"Ball{index + 1}_Surface", b.Look);
+        return new BallData
+        {
+            Name = b.Name,
+            FarsiName = b.FarsiName,
+            PriceInCoin = b.Price,
+            IsVideo = b.IsVideo,
+            Icon = BallPainter.PaintIcon($"Ball{index + 1}_Icon", b.Look),
+            ObjPrefab = BallTemplate($"Ball{index + 1}", b.Model, surface),
+        };
+    }
+
+    // The ball's body and behaviour come from the model template; this one dresses it in its panels.
+    private static Template BallTemplate(string name, string model, Texture2D surface) => new(name, () =>
+    {
+        var ball = EngineObject.Instantiate(ContentTemplates.Get(model));
+        ball.name = name;
+        var renderer = ball.GetComponentInChildren<MeshRenderer>(includeInactive: true);
+        if (renderer?.material is { } material)
+        {
+            var dressed = material.Clone();
+            dressed.color = Color.white;
+            dressed.mainTexture = surface;
+            renderer.material = dressed;
+        }
+        return ball;
+    });
+
+    private static CourtData MakeCourt(CourtEntry c, int index) => new()
+    {
+        Name = c.Name,
+        FarsiName = c.FarsiName,
+        PriceInCoin = c.Price,
+        IsVideo = c.IsVideo,
+        PlayerNumber = c.PlayerNumber,
+        SceneName = c.SceneName,
+        Icon = CourtPainter.PaintIcon($"Court{index + 1}_Icon", Color.FromHex(c.Stand)),
+    };
+
+    private static FloorData MakeFloor(FloorEntry f, int index) => new()
+    {
+        Name = f.Name,
+        FarsiName = f.FarsiName,
+        PriceInCoin = f.Price,
+        IsVideo = f.IsVideo,
+        FloorTexture = GrassPainter.PaintPattern($"Floor{index + 1}_Grass", f.Pattern),
+        Icon = GrassPainter.PaintIcon($"Floor{index + 1}_Icon", f.Pattern),
+    };
+
+    internal static string ReadResource(string fileName)
+    {
+        var assembly = typeof(CatalogueLoader).Assembly;
+        var resource = assembly.GetManifestResourceNames().Single(n => n.EndsWith("." + fileName, StringComparison.Ordinal));
+        using var stream = assembly.GetManifestResourceStream(resource)!;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}

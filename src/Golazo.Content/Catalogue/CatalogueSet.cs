@@ -1,0 +1,17 @@
+using Golazo.Data;
+
+namespace Golazo.Content;
+
+/// <summary>The loaded catalogue: every record array that a <see cref="GlobalContent"/> publishes.</summary>
+public sealed class CatalogueSet
+{
+    public required TeamData[] Teams { get; init; }
+    public required TeamData[] VeloranCupTeams { get; init; }
+    public required BallData[] Balls { get; init; }
+    public required CourtData[] Courts { get; init; }
+    public required FloorData[] Floors { get; init; }
+    public required CheatData[] Cheats { get; init; }
+
+    /// <summary>Every footballer of both team lists, in order.</summary>
+    public PlayerData[] Players => Teams.Concat(VeloranCupTeams).SelectMany(t => t.Players ?? []).ToArray();
+}

@@ -1,0 +1,36 @@
+using Golazo.Engine;
+
+namespace Golazo.Data;
+
+/// <summary>A team of the catalogue: names, squad, kit colours and flag.</summary>
+public sealed class TeamData
+{
+    /// <summary>English team name, shown when the interface language is not Persian.</summary>
+    public string? Name;
+
+    /// <summary>Persian team name in display order, shown when the language is Persian.</summary>
+    public string? FarsiName;
+
+    /// <summary>Cup group, counted from 1: index / 4 + 1 in a list ordered by group.</summary>
+    public int GroupNum = 1;
+
+    /// <summary>The squad; entry 0 is the goalkeeper, entries 1 to 10 the outfield footballers.</summary>
+    public PlayerData[]? Players;
+
+    /// <summary>Kept as a plain setting.</summary>
+    public Texture2D[]? Outfit;
+
+    /// <summary>Kept as a plain setting.</summary>
+    public Texture2D[]? KitIcons;
+
+    /// <summary>Entry 0 tints the shirt, entry 1 the shorts and socks of an outfield footballer.</summary>
+    public Color[]? KitColors;
+
+    /// <summary>Flag shown wherever the team is shown in a screen.</summary>
+    public Texture2D? FlagImage;
+
+    /// <summary>Kept as a plain setting.</summary>
+    public TeamTypes TeamType = TeamTypes.Club;
+
+    public override string ToString() => Name ?? "(unnamed team)";
+}

@@ -1,0 +1,129 @@
+using System.Text.Json.Nodes;
+using Golazo.Content;
+using Golazo.Data;
+using Golazo.Engine;
+
+namespace Golazo.Game.Tests.Data;
+
+public sealed class CatalogueTests
+{
+    private static readonly CatalogueSet Catalogue = CatalogueLoader.Main;
+
+    [Fact]
+    public void Team_lists_are_ordered_by_group_so_entry_13_is_in_group_4()
+    {
+        Assert.Equal(4, Catalogue.Teams[13].GroupNum);
+        Assert.All(Catalogue.Teams.Take(32).Select((t, i) => (t, i)), p => Assert.Equal(p.i / 4 + 1, p.t.GroupNum));
+        Assert.All(Catalogue.VeloranCupTeams.Take(24).Select((t, i) => (t, i)), p => Assert.Equal(p.i / 4 + 1, p.t.GroupNum));
+    }
+
+    [Fact]
+    public void Every_team_has_a_full_squad_two_kit_colours_a_flag_and_both_names()
+    {
+        foreach (var team in Catalogue.Teams.Concat(Catalogue.VeloranCupTeams))
+        {
+            Assert.True(team.Players!.Length >= 11, team.Name);
+            Assert.True(team.KitColors!.Length >= 2, team.Name);
+            Assert.NotEqual(team.KitColors[0], team.KitColors[1]);
+            Assert.NotNull(team.FlagImage);
+            Assert.False(string.IsNullOrWhiteSpace(team.FarsiName));
+            Assert.All(team.Players, p =>
+            {
+                Assert.Equal(p.PlayerName, p.name);
+                Assert.False(string.IsNullOrWhiteSpace(p.FarsiName));
+                Assert.NotNull(p.PlayerImage);
+            });
+            Assert.Equal(team.Players.Length, team.Players.Select(p => p.name).Distinct().Count());
+        }
+    }
+
+    [Fact]
+    public void Team_names_are_unique_across_both_cups()
+    {
+        var names = Catalogue.Teams.Concat(Catalogue.VeloranCupTeams).Select(t => t.Name).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
+    [Fact]
+    public void Courts_name_their_scenes_in_order_and_first_items_are_free()
+    {
+        Assert.InRange(Catalogue.Courts.Length, 2, 5);
+        Assert.Equal(Enumerable.Range(1, Catalogue.Courts.Length).Select(i => $"Court{i}"), Catalogue.Courts.Select(c => c.SceneName));
+        Assert.True(Catalogue.Balls.Length >= 6 && Catalogue.Floors.Length >= 3 && Catalogue.Cheats.Length >= 2);
+        Assert.All(Catalogue.Balls, b => Assert.NotNull(b.Icon));
+        Assert.All(Catalogue.Floors, f => Assert.NotNull(f.FloorTexture));
+        Assert.Distinct(Catalogue.Balls.Select(b => b.ObjPrefab!.name));
+    }
+
+    public static TheoryData<string, Action<JsonObject>, string> BrokenCatalogues => new()
+    {
+        { "group out of order", c => c["teams"]![13]!["group"] = 3, "Teams[13] \"Switzerland\" is in group 3" },
+        { "short squad", c => c["veloranCupTeams"]![2]!["players"]!.AsArray().RemoveAt(0), "VeloranCupTeams[2] \"Corvena\" has 10 footballers" },
+        { "one kit colour", c => c["teams"]![0]!["kit"]!.AsArray().RemoveAt(1), "Teams[0] \"Iran\" has 1 kit colours" },
+        { "too few teams", c => c["teams"]!.AsArray().RemoveAt(31), "Teams holds 31 entries" },
+        { "six courts", c => SixCourts(c), "Courts holds 6 entries; at most 5" },
+        { "five line-up slots", c => c["courts"]![1]!["playerNumber"] = 5, "Courts[1] \"Harbour Park\" offers 5 line-up slots" },
+        { "unknown key", c => c["balls"]![0]!["colour"] = "red", "colour" },
+        { "no flag", c => c["teams"]![5]!.AsObject().Remove("flag"), "Teams[5] \"Denmark\" has no flag" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenCatalogues))]
+    public void A_broken_catalogue_is_rejected_naming_the_record(string label, Action<JsonObject> breakIt, string message)
+    {
+        var json = JsonNode.Parse(CatalogueLoader.ReadResource("catalogue.json"))!.AsObject();
+        breakIt(json);
+        var error = Assert.Throws<InvalidDataException>(() => CatalogueLoader.Parse(json.ToJsonString()));
+        Assert.True(error.Message.Contains(message, StringComparison.Ordinal), $"{label}: {error.Message}");
+    }
+
+    private static void SixCourts(JsonObject c)
+    {
+        var courts = c["courts"]!.AsArray();
+        while (courts.Count < 6)
+            courts.Add(courts[0]!.DeepClone());
+    }
+
+    [Fact]
+    public void GlobalContent_publishes_itself_and_the_later_one_wins()
+    {
+        using var host = new HeadlessHost(new HostOptions());
+        host.Runtime.MakeCurrent();
+        var first = GlobalContentBuilder.Add();
+        Assert.Same(first, GlobalContent.MainGlobalContent);
+        var second = GlobalContentBuilder.Add();
+        Assert.Same(second, GlobalContent.MainGlobalContent);
+        Assert.Same(Catalogue.Teams, second.Teams);
+        Assert.NotNull(second.BallGoalParticle);
+    }
+
+    [Fact]
+    public void CreateGUIEffect_shows_the_goal_effect_for_five_seconds_only_for_0()
+    {
+        using var host = new HeadlessHost(new HostOptions());
+        host.Runtime.MakeCurrent();
+        var content = GlobalContentBuilder.Add();
+        var name = content.GoalGUIEffect1!.name;
+        content.CreateGUIEffect(1);
+        content.CreateGUIEffect(-1);
+        host.RunFrame();
+        Assert.Null(host.FindObject(name));
+        content.CreateGUIEffect(0);
+        host.RunSeconds(4.9f);
+        Assert.NotNull(host.FindObject(name));
+        host.RunSeconds(0.2f);
+        Assert.Null(host.FindObject(name));
+    }
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void CheckInternet_follows_the_platform_and_the_offline_switch(bool offline, bool reachable, bool expected)
+    {
+        using var host = new HeadlessHost(new HostOptions { Offline = offline });
+        host.Runtime.MakeCurrent();
+        host.Runtime.Service<PlatformState>().ReachabilityOverride = () => reachable;
+        Assert.Equal(expected, GlobalContent.CheckInternet());
+    }
+}
