@@ -20,7 +20,7 @@ public static class Random
     public static int Range(int a, int b) => state.Range(a, b);
 
     /// <summary>A float with a &lt;= r &lt;= b.</summary>
-    public static float Range(float a, float b) => a + (b - a) * state.NextInclusive();
+    public static float Range(float a, float b) => RandomState.Between(a, b, state.NextInclusive());
 
     /// <summary>A float in [0, 1].</summary>
     public static float value => state.NextInclusive();
@@ -80,6 +80,12 @@ internal sealed class RandomState
     }
 
     public float NextInclusive() => (NextUInt() >> 8) / 16777215f;
+
+    /// <summary>
+    /// The point at t in [0, 1] from a to b: exactly a at 0 and exactly b at 1 (a + (b - a)·t can miss b by a
+    /// rounding step), and never outside the bounds.
+    /// </summary>
+    public static float Between(float a, float b, float t) => Math.Clamp(a * (1f - t) + b * t, MathF.Min(a, b), MathF.Max(a, b));
 
     private static uint Mix(ref ulong s)
     {

@@ -47,7 +47,7 @@ public sealed partial class Runtime
         if (pendingLoadFrames < BackgroundLoadFrames)
         {
             pendingLoadFrames++;
-            load.progress = 0.9f * pendingLoadFrames / BackgroundLoadFrames;
+            load.progress = 0.9f * ((float)pendingLoadFrames / BackgroundLoadFrames);
             return;
         }
         if (!load.allowSceneActivation)

@@ -1,0 +1,77 @@
+namespace Golazo.Engine.Tests;
+
+public sealed class FrameOrderTests
+{
+    [Fact]
+    public void Scene_objects_wake_once_the_scene_exists_and_start_before_the_first_frame_passes()
+    {
+        var log = new List<string>();
+        using var host = Scenes.Loaded(() =>
+        {
+            var a = Recorder.On("A", log);
+            a.onAwake = _ => log.Add(GameObject.Find("B") is null ? "B missing" : "B exists");
+            a.onStart = _ => a.Invoke(() => log.Add("A.Invoke"), 0f);
+            Recorder.On("B", log);
+        }, frameTime: 0.02f);
+        Assert.Equal(["A.Awake", "B exists", "A.OnEnable", "B.Awake", "B.OnEnable"], log);
+
+        log.Clear();
+        host.RunFrame();
+        Assert.Equal(
+        [
+            "A.Start", "B.Start",
+            "A.FixedUpdate", "B.FixedUpdate",
+            "A.Update", "B.Update",
+            "A.Invoke",
+            "A.LateUpdate", "B.LateUpdate",
+            "A.OnGUI", "B.OnGUI",
+        ], log);
+    }
+
+    [Fact]
+    public void An_object_made_during_Update_wakes_at_once_and_starts_before_its_first_Update_in_the_next_frame()
+    {
+        var log = new List<string>();
+        var template = new Template("C", () => Recorder.On("C", log).gameObject);
+        using var host = Scenes.Loaded(() =>
+            Recorder.On("A", log).onUpdate = a =>
+            {
+                if (Time.frameCount == 1)
+                    EngineObject.Instantiate(template);
+            });
+        host.RunFrame();
+        Assert.Equal(["A.Awake", "A.OnEnable", "A.Start", "A.Update", "C.Awake", "C.OnEnable", "A.LateUpdate", "A.OnGUI"], log);
+
+        log.Clear();
+        host.RunFrame();
+        Assert.Equal(["C.Start", "A.FixedUpdate", "C.FixedUpdate", "A.Update", "C.Update", "A.LateUpdate", "C.LateUpdate", "A.OnGUI", "C.OnGUI"], log);
+    }
+
+    [Fact]
+    public void Inactive_objects_and_disabled_components_get_no_callbacks_until_switched_on()
+    {
+        var log = new List<string>();
+        Recorder sleeper = null!, off = null!;
+        using var host = Scenes.Loaded(() =>
+        {
+            sleeper = Recorder.On("Sleeper", log);
+            sleeper.gameObject.SetActive(false);
+            off = Recorder.On("Off", log);
+            off.enabled = false;
+        });
+        host.RunFrames(2);
+        Assert.Equal(["Off.Awake"], log);
+
+        log.Clear();
+        sleeper.gameObject.SetActive(true);
+        off.enabled = true;
+        host.RunFrame();
+        Assert.Equal(["Sleeper.Awake", "Sleeper.OnEnable", "Off.OnEnable", "Off.Start", "Sleeper.Start", "Sleeper.Update", "Off.Update"],
+            log.Where(l => l.EndsWith("Awake") || l.EndsWith("Enable") || l.EndsWith("Start") || l.EndsWith(".Update")));
+
+        log.Clear();
+        sleeper.gameObject.SetActive(false);
+        host.RunFrame();
+        Assert.Equal(["Sleeper.OnDisable", "Off.Update", "Off.LateUpdate", "Off.OnGUI"], log.Where(l => !l.EndsWith("FixedUpdate")));
+    }
+}
