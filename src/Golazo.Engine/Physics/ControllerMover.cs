@@ -1,0 +1,139 @@
+using System.Numerics;
+
+namespace Golazo.Engine;
+
+/// <summary>
+/// Collide-and-slide for character controllers: sweep the capsule along what is left of the motion, stop a skin
+/// short of the first obstacle, drop the part of the motion that points into it, and go on with the rest.
+/// Static geometry is swept in the physics world; other controllers are upright capsules tested at their current
+/// transforms, so that a controller moved earlier in the same frame is seen where it now is.
+/// </summary>
+internal static class ControllerMover
+{
+    /// <summary>Gap kept between the capsule and what it slides along.</summary>
+    public const float Skin = 0.01f;
+
+    private const int MaxSweeps = 5;
+
+    public static CollisionFlags Move(PhysicsWorld world, CharacterController controller, Vector3 motion)
+    {
+        var offset = controller.scaledCenter;
+        var center = SeparateFromControllers(world, controller, controller.transform.position + offset);
+        var groundCos = MathF.Cos(Math.Clamp(controller.slopeLimit, 0f, 90f) * MathF.PI / 180f);
+        var remaining = motion;
+        var flags = CollisionFlags.None;
+        for (var i = 0; i < MaxSweeps; i++)
+        {
+            var length = remaining.Length();
+            if (length < 1e-6f)
+                break;
+            if (!NearestHit(world, controller, center, remaining, out var lambda, out var normal, out var shape))
+            {
+                center += remaining;
+                break;
+            }
+            if (normal == Vector3.Zero)
+            {
+                // Started inside static geometry (a teleport into it): step out and try again.
+                if (shape is null || !PhysicsWorld.Penetration(controller.sweepShape!, center, shape, out var push))
+                {
+                    center += remaining;
+                    break;
+                }
+                center += push + Vectors.Normalized(push) * Skin;
+                continue;
+            }
+            var direction = remaining / length;
+            var travel = MathF.Max(0f, lambda * length - Skin);
+            center += direction * travel;
+            remaining -= direction * travel;
+            flags |= Classify(-normal, groundCos);
+            var into = Vector3.Dot(remaining, normal);
+            if (into > 0f)
+                remaining -= normal * into;
+        }
+        controller.transform.position = center - offset;
+        return flags;
+    }
+
+    private static CollisionFlags Classify(Vector3 surfaceNormal, float groundCos) =>
+        surfaceNormal.Y >= groundCos ? CollisionFlags.Below
+        : surfaceNormal.Y <= -groundCos ? CollisionFlags.Above
+        : CollisionFlags.Sides;
+
+    private static bool NearestHit(PhysicsWorld world, CharacterController controller, Vector3 center, Vector3 motion,
+        out float lambda, out Vector3 normal, out ColliderShape? shape)
+    {
+        var found = world.SweepStatic(controller, controller.scaledRadius - Skin, controller.scaledHalfLength, center, motion,
+            out shape, out normal, out lambda);
+        if (!found)
+            lambda = float.MaxValue;
+        foreach (var other in world.Controllers)
+        {
+            if (!Blocks(world, controller, other, center, out var otherCenter))
+                continue;
+            if (SweepCircle(center, otherCenter, motion, controller.scaledRadius + other.scaledRadius, out var t, out var n) && t < lambda)
+            {
+                lambda = t;
+                normal = n;
+                shape = null;
+                found = true;
+            }
+        }
+        return found;
+    }
+
+    private static bool Blocks(PhysicsWorld world, CharacterController controller, CharacterController other, Vector3 center, out Vector3 otherCenter)
+    {
+        otherCenter = default;
+        if (ReferenceEquals(other, controller) || other.isTrigger || world.IsIgnored(controller, other))
+            return false;
+        otherCenter = other.transform.position + other.scaledCenter;
+        var reach = controller.scaledHalfLength + controller.scaledRadius + other.scaledHalfLength + other.scaledRadius;
+        return MathF.Abs(center.Y - otherCenter.Y) < reach;
+    }
+
+    /// <summary>First touch of two vertical capsules seen from above: a circle of radius r moving along motion.</summary>
+    private static bool SweepCircle(Vector3 center, Vector3 otherCenter, Vector3 motion, float r, out float t, out Vector3 normal)
+    {
+        t = 0f;
+        normal = default;
+        var d = new Vector2(center.X - otherCenter.X, center.Z - otherCenter.Z);
+        var m = new Vector2(motion.X, motion.Z);
+        var a = Vector2.Dot(m, m);
+        var b = Vector2.Dot(d, m);
+        if (a < 1e-12f || b >= 0f)
+            return false;
+        var c = Vector2.Dot(d, d) - r * r;
+        if (c > 0f)
+        {
+            var disc = b * b - a * c;
+            if (disc < 0f)
+                return false;
+            t = (-b - MathF.Sqrt(disc)) / a;
+            if (t > 1f)
+                return false;
+        }
+        var atContact = Vectors.Normalized(d + m * t);
+        normal = new Vector3(-atContact.X, 0f, -atContact.Y);
+        return normal != Vector3.Zero;
+    }
+
+    private static Vector3 SeparateFromControllers(PhysicsWorld world, CharacterController controller, Vector3 center)
+    {
+        foreach (var other in world.Controllers)
+        {
+            if (!Blocks(world, controller, other, center, out var otherCenter))
+                continue;
+            var r = controller.scaledRadius + other.scaledRadius;
+            var d = new Vector2(center.X - otherCenter.X, center.Z - otherCenter.Z);
+            var distance = d.Length();
+            if (distance >= r - 1e-4f)
+                continue;
+            var away = distance > 1e-5f ? d / distance : Vector2.UnitX;
+            center.X = otherCenter.X + away.X * r;
+            center.Z = otherCenter.Z + away.Y * r;
+        }
+        return center;
+    }
+}

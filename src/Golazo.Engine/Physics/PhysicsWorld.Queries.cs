@@ -1,0 +1,140 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Golazo.Engine;
+
+internal sealed partial class PhysicsWorld
+{
+    private readonly List<RaycastHit> collectedHits = new(8);
+    private DynamicTree.RayCastFilterPre rayPre = null!;
+    private DynamicTree.RayCastFilterPost raySolid = null!;
+    private DynamicTree.RayCastFilterPost rayCollect = null!;
+    private DynamicTree.SweepCastFilterPre sweepPre = null!;
+    private int queryMask;
+    private Vector3 queryOrigin;
+    private Vector3 queryDirection;
+    private float queryMaxDistance;
+    private Collider? sweeper;
+
+    private void InitQueries()
+    {
+        rayPre = proxy => proxy is ColliderShape s && LayerMask.Contains(queryMask, s.Collider.gameObject.layer);
+        // A ray starting inside a shape reports lambda 0 and no normal: that is not a hit.
+        raySolid = result => result.Normal.LengthSquared() > 0f;
+        rayCollect = result =>
+        {
+            if (result.Normal.LengthSquared() > 0f && result.Lambda <= queryMaxDistance && result.Entity is ColliderShape s)
+                collectedHits.Add(MakeHit(s, JitterMath.ToV(result.Normal), result.Lambda));
+            return false;
+        };
+        sweepPre = proxy => proxy is ColliderShape s && BlocksController(s.Collider);
+    }
+
+    /// <summary>The nearest hit of a ray within maxDistance on the layers of the mask.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        hit = default;
+        if (!BeginRay(origin, direction, maxDistance, layerMask))
+            return false;
+        var o = JitterMath.ToJ(origin);
+        var d = JitterMath.ToJ(queryDirection);
+        IDynamicTreeProxy? proxy;
+        JVector normal;
+        float lambda;
+        var found = float.IsPositiveInfinity(maxDistance)
+            ? world.DynamicTree.RayCast(o, d, rayPre, raySolid, out proxy, out normal, out lambda)
+            : world.DynamicTree.RayCast(o, d, maxDistance, rayPre, raySolid, out proxy, out normal, out lambda);
+        if (!found || proxy is not ColliderShape shape)
+            return false;
+        hit = MakeHit(shape, JitterMath.ToV(normal), lambda);
+        return true;
+    }
+
+    /// <summary>Every hit of a ray within maxDistance on the layers of the mask, nearest first, into results.</summary>
+    public void RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, List<RaycastHit> results)
+    {
+        results.Clear();
+        if (!BeginRay(origin, direction, maxDistance, layerMask))
+            return;
+        collectedHits.Clear();
+        world.DynamicTree.RayCast(JitterMath.ToJ(origin), JitterMath.ToJ(queryDirection), rayPre, rayCollect, out _, out _, out _);
+        results.AddRange(collectedHits);
+        results.Sort(static (a, b) => a.distance.CompareTo(b.distance));
+        collectedHits.Clear();
+    }
+
+    private bool BeginRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask)
+    {
+        queryDirection = Vectors.Normalized(direction);
+        if (queryDirection == Vector3.Zero || !(maxDistance > 0f))
+            return false;
+        SyncStatics();
+        queryOrigin = origin;
+        queryMaxDistance = maxDistance;
+        queryMask = layerMask;
+        return true;
+    }
+
+    private RaycastHit MakeHit(ColliderShape shape, Vector3 normal, float distance) => new()
+    {
+        collider = shape.Collider,
+        point = queryOrigin + queryDirection * distance,
+        normal = Vectors.Normalized(normal),
+        distance = distance,
+    };
+
+    /// <summary>Brings static bodies to their transforms' poses, so that queries between steps see moved ones.</summary>
+    private void SyncStatics()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var pb = bodies[i];
+            if (pb.Rigidbody is null && pb.Controller is null)
+                SyncStatic(pb);
+        }
+    }
+
+    /// <summary>
+    /// Sweeps a controller's capsule (centre at position) along motion against static geometry. Lambda is the
+    /// share of motion travelled before the hit; the normal points from the capsule towards the obstacle and is
+    /// zero when the capsule starts inside it.
+    /// </summary>
+    public bool SweepStatic(CharacterController controller, float radius, float halfLength, Vector3 position, Vector3 motion,
+        out ColliderShape? shape, out Vector3 normal, out float lambda)
+    {
+        sweeper = controller;
+        var found = world.DynamicTree.SweepCastCapsule(radius, halfLength, JQuaternion.Identity, JitterMath.ToJ(position), JitterMath.ToJ(motion), 1f,
+            sweepPre, null, out var proxy, out _, out _, out var n, out lambda);
+        sweeper = null;
+        shape = proxy as ColliderShape;
+        normal = JitterMath.ToV(n);
+        return found && shape is not null;
+    }
+
+    /// <summary>Depth and direction to push a capsule out of a static shape it starts inside.</summary>
+    public static bool Penetration(Jitter2.Collision.Shapes.CapsuleShape capsule, Vector3 position, ColliderShape shape, out Vector3 push)
+    {
+        var body = shape.RigidBody;
+        if (!NarrowPhase.MprEpa(capsule, shape, JQuaternion.Identity, body.Orientation, JitterMath.ToJ(position), body.Position,
+                out _, out _, out var normal, out var depth, 0.01f))
+        {
+            push = Vector3.Zero;
+            return false;
+        }
+        push = -JitterMath.ToV(normal) * depth;
+        return true;
+    }
+
+    private bool BlocksController(Collider other)
+    {
+        if (other.isTrigger || other.body is not { } pb || pb.Body.MotionType != MotionType.Static)
+            return false;
+        if (other.gameObject.layer == LayerMask.UILayer || sweeper is null)
+            return false;
+        if (ReferenceEquals(other.gameObject, sweeper.gameObject))
+            return false;
+        return ignoredPairs.Count == 0 || !ignoredPairs.Contains(new ColliderPair(other, sweeper));
+    }
+}

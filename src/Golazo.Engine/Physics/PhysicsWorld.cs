@@ -1,0 +1,182 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Golazo.Engine;
+
+/// <summary>
+/// The runtime's physics world on Jitter2. Colliders and bodies register as they are enabled; each fixed step
+/// syncs static and kinematic poses from their transforms, steps the world (split into sub-steps while something
+/// moves fast, so that a fast ball neither tunnels through thin geometry nor loses its bounce), writes dynamic poses
+/// back and then delivers the new contacts.
+/// </summary>
+internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
+{
+    /// <summary>Longest travel of any moving body in one sub-step.</summary>
+    private const float MaxTravelPerSubstep = 0.1f;
+    private const int MaxSubsteps = 16;
+
+    /// <summary>A kinematic body whose transform jumped further than this in one step is teleported, not swept.</summary>
+    private const float KinematicReach = 1f;
+
+    private readonly World world = new();
+    private readonly List<PhysicsBody> bodies = new(64);
+    private readonly Dictionary<ulong, ColliderShape> shapesById = new(128);
+    private readonly HashSet<ColliderPair> ignoredPairs = new();
+    private readonly List<PendingContact> pendingContacts = new(16);
+    private readonly Collision firstCollision = new();
+    private readonly Collision secondCollision = new();
+    private Runtime runtime = null!;
+
+    public PhysicsWorld()
+    {
+        world.Gravity = new JVector(0f, -9.81f, 0f);
+        world.AllowDeactivation = false;
+        world.BroadPhaseFilter = this;
+        InitQueries();
+    }
+
+    internal List<CharacterController> Controllers { get; } = new(32);
+
+    public Vector3 Gravity
+    {
+        get => JitterMath.ToV(world.Gravity);
+        set => world.Gravity = JitterMath.ToJ(value);
+    }
+
+    /// <summary>How far game time is between the last fixed step and the next, from 0 to 1.</summary>
+    public float InterpolationFactor => Math.Clamp((float)(runtime.time.fixedAccumulator / runtime.time.fixedDeltaTime), 0f, 1f);
+
+    /// <summary>Sub-steps used by the last fixed step.</summary>
+    public int LastSubsteps { get; private set; } = 1;
+
+    /// <summary>The world of a runtime, made and joined to its frame on first use.</summary>
+    public static PhysicsWorld Of(Runtime runtime)
+    {
+        var found = runtime.FindService<PhysicsWorld>();
+        if (found is not null)
+            return found;
+        var made = runtime.Service<PhysicsWorld>();
+        made.runtime = runtime;
+        runtime.AddSystem(made);
+        return made;
+    }
+
+    public void FixedStep(float dt)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+            SyncBeforeStep(bodies[i], dt);
+        var substeps = SubstepsFor(dt);
+        LastSubsteps = substeps;
+        for (var i = 0; i < substeps; i++)
+            world.Step(dt / substeps, false);
+        for (var i = 0; i < bodies.Count; i++)
+            WriteBack(bodies[i]);
+        DeliverContacts();
+    }
+
+    private int SubstepsFor(float dt)
+    {
+        var fastest = 0f;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i].Body;
+            if (body.MotionType != MotionType.Static)
+                fastest = MathF.Max(fastest, body.Velocity.LengthSquared());
+        }
+        var travel = MathF.Sqrt(fastest) * dt;
+        return Math.Clamp((int)MathF.Ceiling(travel / MaxTravelPerSubstep), 1, MaxSubsteps);
+    }
+
+    private void SyncBeforeStep(PhysicsBody pb, float dt)
+    {
+        pb.PreviousPosition = pb.Position;
+        pb.PreviousRotation = pb.Rotation;
+        if (pb.Controller is { } controller)
+            SyncController(pb, controller, dt);
+        else if (pb.Rigidbody is null)
+            SyncStatic(pb);
+        else if (pb.IsDynamic)
+            pb.Rigidbody.BeforeStep(pb, dt);
+        else
+            SyncKinematic(pb, dt);
+    }
+
+    private void SyncStatic(PhysicsBody pb)
+    {
+        var position = pb.Transform.position;
+        var rotation = pb.Transform.rotation;
+        if (position == pb.Position && rotation == pb.Rotation)
+            return;
+        pb.Body.Position = JitterMath.ToJ(position);
+        pb.Body.Orientation = JitterMath.ToJ(rotation);
+        pb.Position = position;
+        pb.Rotation = rotation;
+        // Queries between steps (a paused game's interface) must see the new pose at once.
+        foreach (var shape in pb.Body.Shapes)
+            world.DynamicTree.Update(shape);
+    }
+
+    private static void SyncKinematic(PhysicsBody pb, float dt)
+    {
+        var target = pb.Transform.position;
+        var rotation = pb.Transform.rotation;
+        var gap = target - JitterMath.ToV(pb.Body.Position);
+        if (gap.Length() <= KinematicReach)
+            pb.Body.Velocity = JitterMath.ToJ(gap / dt);
+        else
+            Teleport(pb, target);
+        if (rotation != pb.Rotation)
+            pb.Body.Orientation = JitterMath.ToJ(rotation);
+        pb.Body.AngularVelocity = JVector.Zero;
+        pb.Position = target;
+        pb.Rotation = rotation;
+    }
+
+    private static void SyncController(PhysicsBody pb, CharacterController controller, float dt)
+    {
+        var target = pb.Transform.position;
+        var expected = pb.Position + controller.movedSinceSync;
+        if (Vector3.DistanceSquared(target, expected) < 1e-6f)
+            pb.Body.Velocity = JitterMath.ToJ((target - JitterMath.ToV(pb.Body.Position)) / dt);
+        else
+            Teleport(pb, target);
+        controller.movedSinceSync = Vector3.Zero;
+        pb.Position = target;
+        pb.Rotation = Quaternion.Identity;
+    }
+
+    internal static void Teleport(PhysicsBody pb, Vector3 position)
+    {
+        pb.Body.Position = JitterMath.ToJ(position);
+        pb.Body.Velocity = JVector.Zero;
+    }
+
+    private static void WriteBack(PhysicsBody pb)
+    {
+        if (pb.Rigidbody is null || !pb.IsDynamic)
+            return;
+        var position = JitterMath.ToV(pb.Body.Position);
+        var rotation = JitterMath.ToQ(pb.Body.Orientation);
+        pb.Transform.SetPositionAndRotation(position, rotation);
+        pb.Position = pb.Transform.position;
+        pb.Rotation = pb.Transform.rotation;
+    }
+
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not ColliderShape a || proxyB is not ColliderShape b)
+            return true;
+        var ca = a.Collider;
+        var cb = b.Collider;
+        if (ca.isTrigger || cb.isTrigger)
+            return false;
+        if (ca.gameObject.layer == LayerMask.UILayer || cb.gameObject.layer == LayerMask.UILayer)
+            return false;
+        return ignoredPairs.Count == 0 || !ignoredPairs.Contains(new ColliderPair(ca, cb));
+    }
+
+    public void Dispose() => world.Dispose();
+}

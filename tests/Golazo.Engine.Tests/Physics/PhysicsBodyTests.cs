@@ -1,0 +1,140 @@
+using System.Numerics;
+using Golazo.Engine;
+
+namespace Golazo.Engine.Tests.Physics;
+
+public sealed class PhysicsBodyTests
+{
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.7f)]
+    public void A_dropped_ball_bounces_to_the_height_its_bounciness_sets_then_rests(float bounciness)
+    {
+        Rigidbody ball = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            ball = PhysicsScene.Ball(new Vector3(0f, 5.11f, 0f), bounciness);
+        });
+
+        var fell = false;
+        var apex = 0f;
+        for (var i = 0; i < 300 && !(fell && ball.velocity.Y < 0f); i++)
+        {
+            scene.Host.RunFixedSteps(1);
+            if (ball.velocity.Y > 0f)
+                fell = true;
+            if (fell)
+                apex = MathF.Max(apex, ball.position.Y - 0.11f);
+        }
+
+        var ideal = bounciness * bounciness * 5f;
+        Assert.InRange(apex, ideal * 0.85f, ideal * 1.08f);
+        scene.Host.RunSeconds(12f);
+        Assert.InRange(ball.position.Y, 0.10f, 0.12f);
+        Assert.True(ball.velocity.Length() < 0.05f, $"still moving at {ball.velocity}");
+    }
+
+    [Fact]
+    public void A_ball_switched_to_kinematic_and_back_keeps_its_position_and_is_not_moved_while_kinematic()
+    {
+        Rigidbody ball = null!;
+        Rigidbody box = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            ball = PhysicsScene.Ball(new Vector3(0f, 3f, 0f));
+            box = PhysicsScene.Box("Falling", new Vector3(0f, 4f, 0f), new Vector3(0.5f, 0.5f, 0.5f)).AddComponent<Rigidbody>();
+            box.useGravity = false;
+        });
+        scene.Host.RunFixedSteps(10);
+        var before = ball.position;
+
+        ball.isKinematic = true;
+        Assert.Equal(before, ball.position);
+        box.velocity = new Vector3(0f, -10f, 0f);
+        scene.Host.RunFixedSteps(50);
+        Assert.Equal(before, ball.position);
+        Assert.Equal(before, ball.transform.position);
+        Assert.True(box.position.Y > before.Y, "the box went through the kinematic ball");
+
+        ball.isKinematic = false;
+        Assert.Equal(before, ball.position);
+        scene.Host.RunFixedSteps(10);
+        Assert.True(ball.position.Y < before.Y - 0.1f, "gravity resumes once dynamic again");
+    }
+
+    [Fact]
+    public void A_kinematic_body_follows_its_transform_and_pushes_a_dynamic_one()
+    {
+        Rigidbody pusher = null!;
+        Rigidbody ball = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            ball = PhysicsScene.Ball(new Vector3(1f, 1f, 0f));
+            ball.useGravity = false;
+            pusher = PhysicsScene.Box("Pusher", new Vector3(0f, 1f, 0f), new Vector3(0.5f, 0.5f, 0.5f)).AddComponent<Rigidbody>();
+            pusher.isKinematic = true;
+        });
+        for (var i = 0; i < 30; i++)
+        {
+            pusher.transform.position += new Vector3(0.1f, 0f, 0f);
+            scene.Host.RunFrame();
+        }
+        Assert.InRange(pusher.position.X, 2.9f, 3.01f);
+        Assert.True(ball.position.X > pusher.position.X, "the ball was pushed ahead of the kinematic box");
+    }
+
+    [Fact]
+    public void Drag_slows_a_body_and_spin_is_held_to_its_maximum()
+    {
+        Rigidbody ball = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            ball = PhysicsScene.Ball(new Vector3(0f, 10f, 0f));
+            ball.useGravity = false;
+            ball.drag = 1f;
+            ball.maxAngularVelocity = 20f;
+        });
+        ball.velocity = new Vector3(10f, 0f, 0f);
+        ball.angularVelocity = new Vector3(0f, 50f, 0f);
+        scene.Host.RunSeconds(1f);
+        Assert.InRange(ball.velocity.X, 3.3f, 3.9f);
+        Assert.InRange(ball.angularVelocity.Length(), 0f, 20.001f);
+    }
+
+    [Fact]
+    public void Forces_and_impulses_change_velocity_by_mass()
+    {
+        Rigidbody body = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            body = PhysicsScene.Ball(Vector3.Zero);
+            body.useGravity = false;
+            body.mass = 2f;
+        });
+        body.AddForce(new Vector3(4f, 0f, 0f), ForceMode.Impulse);
+        Assert.Equal(2f, body.velocity.X, 4);
+        body.AddForce(new Vector3(0f, 0f, 3f), ForceMode.VelocityChange);
+        Assert.Equal(3f, body.velocity.Z, 4);
+        body.AddForce(new Vector3(100f, 0f, 0f));
+        scene.Host.RunFixedSteps(1);
+        Assert.Equal(3f, body.velocity.X, 3);
+    }
+
+    [Fact]
+    public void Drawing_between_steps_blends_the_last_two_poses()
+    {
+        Rigidbody ball = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            ball = PhysicsScene.Ball(Vector3.Zero);
+            ball.useGravity = false;
+        }, frameTime: 0.01f);
+        ball.velocity = new Vector3(1f, 0f, 0f);
+        scene.Host.RunFrames(5);
+        // 0.05 s: two steps done (x = 0.02, then 0.04) and half of the next one accumulated.
+        Assert.Equal(0.04f, ball.position.X, 3);
+        Assert.Equal(0.03f, ball.interpolatedPosition.X, 3);
+    }
+}
