@@ -132,6 +132,8 @@ public sealed class UIButtonOldTests
         host.RunFrame();
         Assert.False(button.Clicked);
         Assert.Equal(1, raised);
+        Assert.Empty(host.Played);                         // no click sound set: none played, nothing failed
+        Assert.Empty(host.Log);
         host.Input.MouseMove(Outside.X, Outside.Y);
         host.RunFrame();
         Assert.False(button.Hover);

@@ -22,6 +22,7 @@ public sealed class UISampleScreenTests
         host.Input.MouseDown();
         host.RunFrame();
         Assert.True(host.FindObject("BtnPlay")!.GetComponent<ButtonOld>()!.Clicked);
+        Assert.Equal(["Button1"], host.Played);
         var labels = host.Runtime.Service<DrawList>().Gui.Where(d => d.kind == DrawKind.Label).Select(d => d.text).Distinct();
         Assert.Equal(["Play", "Options", "Quit"], labels);
         Assert.Equal("70", host.FindObject("VolumeValue")!.GetComponent<Text>()!.text);

@@ -3,7 +3,7 @@ using Golazo.UI;
 
 namespace Golazo.Content;
 
-/// <summary>A scene that shows one screen over a plain background: the interface camera, the menu control and an opener.</summary>
+/// <summary>A scene that shows one screen over a plain background: the interface camera, the menu control, an opener and the sounds.</summary>
 public static class ScreenSampleScene
 {
     public const string Name = "ScreenSample";
@@ -21,6 +21,7 @@ public static class ScreenSampleScene
         var control = new GameObject("MenuControl", cameraObject.transform).AddComponent<MenuControl>();
         control.Menus = ScreenCatalog.All;
         control.gameObject.AddComponent<ScreenOpener>().Screen = screen;
+        GameSounds.AddGallery();
         return control;
     }
 }

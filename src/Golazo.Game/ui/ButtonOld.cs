@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golazo.Engine;
+using Golazo.Services;
 
 namespace Golazo.UI;
 
@@ -138,6 +139,8 @@ public sealed class ButtonOld : Behaviour
             else
                 TestMouse(rect);
         }
+        if (Clicked && ClickSound.Length > 0)
+            SoundGallery.PlaySound(ClickSound);
     }
 
     protected internal override void OnGUI()
