@@ -1,3 +1,4 @@
+using Golazo.Content.Scenes;
 using Golazo.Engine;
 
 namespace Golazo.Content;
@@ -10,5 +11,7 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Scenes.Register(ScreenSampleScene.Name, ScreenSampleScene.Build);
         ShowcaseScene.Register(runtime);
+        foreach (var court in new[] { "Court1", "Court2", "Court3" })
+            runtime.Scenes.Register(court, MatchScene.Build);
     }
 }

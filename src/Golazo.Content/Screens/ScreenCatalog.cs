@@ -9,5 +9,12 @@ public static class ScreenCatalog
     public static Template[] All =>
     [
         SampleMenuScreen.Template,
+        MatchStartMenuScreen.Template,
+        MatchUIScreen.Template,
+        PauseMenuScreen.Template,
+        PopUpUIGoalScreen.Template,
+        PopUpUIHalfTimeScreen.Template,
+        ExteraTimeMenuScreen.Template,
+        MatchEndMenuScreen.Template,
     ];
 }

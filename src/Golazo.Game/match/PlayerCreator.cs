@@ -1,3 +1,4 @@
+using Golazo.Data;
 using Golazo.Engine;
 using Golazo.Players;
 
@@ -19,6 +20,17 @@ public sealed class PlayerCreator : Behaviour
     }
 
     protected internal override void Awake() => GeneralCreator = this;
+
+    /// <summary>Builds footballer <paramref name="playerNum"/> (0 to 10) of a team.</summary>
+    public Player CreatePlayer(TeamData tData, int playerNum)
+    {
+        var player = Instantiate(PlayerPrefab1!).GetComponent<Player>()!;
+        player.PlayerNumber = player.PlayerID = playerNum;
+        return player;
+    }
+
+    /// <summary>Builds the referee.</summary>
+    public Refery CreateRefery() => Instantiate(ReferyPrefab1!).GetComponent<Refery>()!;
 
     private sealed class Instance
     {

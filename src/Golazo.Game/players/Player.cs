@@ -80,6 +80,8 @@ public sealed partial class Player : Behaviour
     public string? PlayerFarsiName;
     public int PlayerNumber;
     public int PlayerID;
+    /// <summary>The footballer's team, set when the team builds it.</summary>
+    public TeamControl? PlayerTeam;
 
     /// <summary>Raised by nothing; kept for controllers that want to listen.</summary>
     public event PlayerEvent Control

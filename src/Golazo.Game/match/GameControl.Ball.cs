@@ -1,0 +1,58 @@
+using System.Numerics;
+using Golazo.Engine;
+using Golazo.Players;
+
+namespace Golazo.Match;
+
+// Possession changes only here and through kicks.
+public sealed partial class GameControl
+{
+    /// <summary>Makes the ball free: nobody owns it, both teams stop attacking, it leaves any footballer.</summary>
+    public void ReleaseBall()
+    {
+        for (var i = 0; i < Team1.PlayerCount; i++)
+        {
+            LoseBall(Team1.Players[i]);
+            LoseBall(Team2.Players[i]);
+        }
+        Team1.Attack = false;
+        Team2.Attack = false;
+        var ball = Ball.MainBall;
+        if (ball is null)
+            return;
+        ball.Owner = null;
+        ResetBallCollider(ball);
+        ball.Dettach();
+    }
+
+    private static void LoseBall(Player? player)
+    {
+        if (player is not null)
+            player.OwnBall = false;
+    }
+
+    /// <summary>Hands the ball to a footballer, whose team then attacks.</summary>
+    public void GiveBallToPlayer(Player player)
+    {
+        var ball = Ball.MainBall!;
+        ball.Owner = player;
+        ball.LastPlayer = player;
+        player.OwnBall = true;
+        OwnerTeam = player.PlayerTeam!;
+        OwnerTeam.Attack = true;
+        OwnerTeam.OtherTeam!.Attack = false;
+        ResetBallCollider(ball);
+    }
+
+    // Switching the collider off and on clears every ignore pair it is part of.
+    private static Collider? ResetBallCollider(Ball ball)
+    {
+        var collider = ball.GetComponent<Collider>();
+        if (collider is not null)
+        {
+            collider.enabled = false;
+            collider.enabled = true;
+        }
+        return collider;
+    }
+}

@@ -1,0 +1,179 @@
+using Golazo.Data;
+using Golazo.Engine;
+using Golazo.Players;
+using Golazo.Services;
+
+namespace Golazo.Match;
+
+// The per-frame state table, the clock, half time, pause and the hand-over of the ball.
+public sealed partial class GameControl
+{
+    private const float ExtraTimeOnLevelKnockOut = 20f;
+    private const int FirstKnockOutLevel = 3;
+
+    protected internal override void Update()
+    {
+        if (Pause)
+            return;
+        switch (GameState)
+        {
+            case GameStates.ShowField:
+                UpdateShowField();
+                break;
+            case GameStates.Play:
+                UpdateClock();
+                break;
+            case GameStates.Goal:
+                if (Elapsed(StateDelay))
+                {
+                    StartState(GameStates.ReadyToStart);
+                    SetCameraState(CameraStates.FollowBall);
+                    FadeIn(0.4f);
+                }
+                break;
+            case GameStates.Out:
+                if (Elapsed(1f))
+                    EnterRestart(GameStates.OutThrow, SetupOutThrow);
+                break;
+            case GameStates.BehindOut:
+                if (Elapsed(1f))
+                    EnterRestart(GameStates.GoalKick, SetupGoalKick);
+                break;
+            case GameStates.Corner:
+                if (Elapsed(1f))
+                    EnterRestart(GameStates.CornerKick, SetupCornerKick);
+                break;
+            case GameStates.MatchHalf:
+                if (Elapsed(2f))
+                    SetupSecondHalf();
+                break;
+        }
+    }
+
+    private bool Elapsed(float seconds) => Time.time >= StateStartTime + seconds;
+
+    private void EnterRestart(GameStates state, Action setUp)
+    {
+        StartState(state);
+        SetCameraState(CameraStates.FollowBall);
+        setUp();
+    }
+
+    private void UpdateShowField()
+    {
+        var camera = CameraControl.MainCameraControl;
+        if (camera is not null && camera.ReachedEndPoint && CameraSequenceNum == 0)
+            CameraSequenceNum = 1;
+        var skipped = Input.GetKeyDown(Key.Return) || Input.touchCount > 0;
+        if (camera?.CameraState == CameraStates.Free || skipped || CameraSequenceNum == 1)
+        {
+            StartState(GameStates.ReadyToStart);
+            Whistle();
+        }
+    }
+
+    private void UpdateClock()
+    {
+        MatchTime -= Time.deltaTime;
+        if (MatchTime < 0f)
+        {
+            MatchTime = 0f;
+            ApplyEndOfTime();
+        }
+        else if (!SecondHalf && MatchTime <= MatchLimitTime * 0.5f)
+        {
+            StartHalfTime();
+        }
+    }
+
+    private void ApplyEndOfTime()
+    {
+        if (Team1.Score > Team2.Score)
+            StartState(GameStates.End);
+        else if (CupLevel >= FirstKnockOutLevel && Team1.Score == Team2.Score)
+            MatchTime = ExtraTimeOnLevelKnockOut;
+        else
+            OfferExtraTime();
+    }
+
+    private void OfferExtraTime()
+    {
+        CurrentMatchUI?.Disable();
+        Pause = true;
+        Time.timeScale = 0f;
+        ShowMenu("ExteraTimeMenu");
+    }
+
+    private void StartHalfTime()
+    {
+        SecondHalf = true;
+        MatchTime = MatchLimitTime * 0.5f;
+        StartState(GameStates.MatchHalf);
+        ReleaseBall();
+        Whistle();
+        ShowMenu("PopUpUI_HalfTime");
+        Team1.SetPlayersSad();
+        Team2.SetPlayersSad();
+    }
+
+    private void SetupSecondHalf()
+    {
+        SetCameraState(CameraStates.FollowBall);
+        Goal1 = Court.MainCourt!.GoalTrigger2;
+        Goal2 = Court.MainCourt.GoalTrigger1;
+        Team1.SetupPlayers(false, 1);
+        Team2.SetupPlayers(false, -1);
+        GiveKickOff(StarterTeam == 1 ? Team2 : Team1);
+        StartState(GameStates.ReadyToStart);
+    }
+
+    protected internal override void LateUpdate()
+    {
+        UpdateJoystickVisibility();
+        if (!Pause)
+            DetectBallEvents();
+    }
+
+    private void UpdateJoystickVisibility()
+    {
+        var joystick = Joystick.GeneralJoystick;
+        if (joystick is null)
+            return;
+        var wanted = !Pause && GameState is GameStates.ReadyToStart or GameStates.Play
+            or GameStates.OutThrow or GameStates.GoalKick or GameStates.CornerKick;
+        if (joystick.gameObject.activeSelf != wanted)
+            joystick.gameObject.SetActive(wanted);
+    }
+
+    /// <summary>Stops the match: hides the in-match interface, stops game time and opens the pause menu.</summary>
+    public void PauseGame()
+    {
+        CurrentMatchUI?.Disable();
+        Pause = true;
+        Time.timeScale = 0f;
+        ShowMenu("PauseMenu");
+    }
+
+    /// <summary>Shows the in-match interface again and restarts game time.</summary>
+    public void ResumeGame()
+    {
+        if (CurrentMatchUI is not null)
+        {
+            CurrentMatchUI.Show();
+            CurrentMatchUI.ResetAllButtons();
+        }
+        Pause = false;
+        Time.timeScale = 1f;
+    }
+
+    /// <summary>The goal effect at the ball, gone after 3 seconds.</summary>
+    public void CreateGoalParticle()
+    {
+        var effect = GlobalContent.MainGlobalContent?.BallGoalParticle;
+        var ball = Ball.MainBall;
+        if (effect is null || ball is null)
+            return;
+        var copy = Instantiate(effect, ball.transform.position, System.Numerics.Quaternion.Identity);
+        Destroy(copy, 3f);
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Golazo.Data;
+using Golazo.Engine;
+using Golazo.Players;
+
+namespace Golazo.Match;
+
+/// <summary>
+/// One of the two teams of a match: builds its eleven footballers, lines them up, keeps score and
+/// the attacking flag, and decides who the human controls.
+/// </summary>
+public sealed class TeamControl : Behaviour
+{
+    public const int TeamSize = 11;
+
+    /// <summary>Who steers the team; given to the footballer in control.</summary>
+    public ControlTypes ControlType;
+    /// <summary>Which input the human uses.</summary>
+    public ControlInputTypes InputType;
+    /// <summary>Footballers of the team: 11 once built.</summary>
+    public int PlayerCount = 1;
+    /// <summary>The footballers; index 0 is the goalkeeper.</summary>
+    public Player[] Players = new Player[1];
+    /// <summary>Index of the footballer the team's control type steers.</summary>
+    public int InControlPlayer;
+    public Player? LastBallPlayer;
+    public int[] PlayerIDs = new int[TeamSize];
+    public int Score;
+    /// <summary>The team is in possession or about to restart.</summary>
+    public bool Attack;
+    /// <summary>Unit vector along x towards the goal the team attacks.</summary>
+    public Vector3 AttackDirection = Vectors.Right;
+    public TeamControl? OtherTeam;
+    /// <summary>Point the goalkeeper guards, 4 m in front of the own goal.</summary>
+    public Vector3 KeeperCenterPos;
+    /// <summary>Centre of the team's own goal line.</summary>
+    public Vector3 GoalCenter;
+    public TeamData? MyTeamData;
+    /// <summary>The two outfield footballers nearest the ball's landing point, nearest first.</summary>
+    public Player?[] ClosestPlayersToBall = new Player?[2];
+
+    /// <summary>
+    /// Builds (at the match start) and positions the team for one half. <paramref name="dir"/> is -1 for
+    /// the side whose own goal is at negative x, +1 for the other.
+    /// </summary>
+    public void SetupPlayers(bool MatchStart, int dir)
+    {
+        var fieldSize = Court.MainCourt!.FieldSize;
+        AttackDirection = new Vector3(-dir, 0f, 0f);
+        GoalCenter = new Vector3(dir * fieldSize.X, 0f, 0f);
+        if (MatchStart)
+        {
+            PlayerCount = TeamSize;
+            Players = new Player[TeamSize];
+            for (var i = 0; i < TeamSize; i++)
+                PlayerIDs[i] = i;
+        }
+        CreateFormation(FormationNumber(), out var positions, out var roles);
+        for (var i = 0; i < TeamSize; i++)
+        {
+            if (MatchStart)
+                Players[i] = CreatePlayer(i, roles[i]);
+            PlaceAtHome(Players[i], positions[i].Y);
+        }
+        LastBallPlayer = Players[0];
+        for (var i = 0; i < TeamSize; i++)
+            Players[i].transform.position = new Vector3(dir * 24f - 2f * i * dir, 0f, 5f - fieldSize.Z);
+    }
+
+    private int FormationNumber()
+    {
+        var game = GameControl.GeneralGameControl;
+        return game is not null && game.PlayerTeam == this
+            ? StorageData.MainStorageData!.PlayerTeamFormation
+            : Engine.Random.Range(0, Formations.Count);
+    }
+
+    private Player CreatePlayer(int number, PlayerRoles role)
+    {
+        var player = PlayerCreator.GeneralCreator!.CreatePlayer(MyTeamData!, number);
+        player.PlayerTeam = this;
+        player.PlayerNumber = number;
+        player.PlayerRole = role;
+        return player;
+    }
+
+    private void PlaceAtHome(Player player, float across)
+    {
+        player.transform.rotation = Rotations.LookRotation(AttackDirection, Vectors.Up);
+        var court = Court.MainCourt!;
+        var s = AttackDirection.X;
+        var (defend, attack) = player.PlayerRole switch
+        {
+            PlayerRoles.GoalKeeper => (court.GetPos(new Vector2(-0.94f, across)), court.GetPos(new Vector2(-0.9f, across))),
+            PlayerRoles.Attacker => (court.GetPos(new Vector2(-0.2f, across)), court.GetPos(new Vector2(0.8f, across))),
+            PlayerRoles.Defender => (court.GetPos(new Vector2(-0.8f, 0.6f * across)), court.GetPos(new Vector2(0.1f, across))),
+            _ => (court.GetPos(new Vector2(-0.5f, across)), court.GetPos(new Vector2(0.5f, across))),
+        };
+        player.DefendPosition = defend * s;
+        player.AttackPosition = attack * s;
+        if (player.PlayerRole == PlayerRoles.GoalKeeper)
+            KeeperCenterPos = GoalCenter + 4f * AttackDirection;
+        player.transform.position = player.DefendPosition;
+        player.StartState(PlayerStates.Idle);
+    }
+
+    /// <summary>
+    /// The positions (x along the pitch from the own goal, y across) and roles of formation 0 to 3;
+    /// any other number fills only the goalkeeper's slot.
+    /// </summary>
+    public static void CreateFormation(int FormNum, out Vector3[] PosArray, out PlayerRoles[] RoleArray)
+    {
+        PosArray = new Vector3[TeamSize];
+        RoleArray = new PlayerRoles[TeamSize];
+        PosArray[0] = new Vector3(-0.8f, 0f, 0f);
+        if (FormNum < 0 || FormNum >= Formations.Count)
+            return;
+        var slots = Formations.Slots[FormNum];
+        for (var i = 1; i < TeamSize; i++)
+        {
+            PosArray[i] = new Vector3(slots[i].X, slots[i].Y, 0f);
+            RoleArray[i] = slots[i].Role;
+        }
+    }
+
+    /// <summary>Whether the footballer plays for this team.</summary>
+    public bool OwnPlayer(Player player) => player.PlayerTeam == this;
+
+    /// <summary>Gives the team's control type to one footballer; every other one is steered by the AI.</summary>
+    public void SetControlForPlayer(Player p)
+    {
+        for (var i = 0; i < PlayerCount; i++)
+        {
+            if (Players[i] == p)
+            {
+                Players[i].ControlType = ControlType;
+                InControlPlayer = i;
+            }
+            else
+            {
+                Players[i].ControlType = ControlTypes.AI;
+            }
+        }
+    }
+
+    /// <summary>Team-mates run to the scorer, who celebrates.</summary>
+    public void SetGoalCelebrate()
+    {
+    }
+
+    public void SetPlayersSad()
+    {
+    }
+
+    /// <summary>Places the team for a kick-off; the <paramref name="starter"/> team takes it.</summary>
+    public void SetupForMatchStart(bool starter)
+    {
+    }
+
+    /// <summary>The footballers walk on to their home positions.</summary>
+    public void SetupRunInside()
+    {
+    }
+}

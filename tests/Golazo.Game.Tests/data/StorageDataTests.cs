@@ -1,0 +1,256 @@
+using Golazo.Data;
+using Golazo.Engine;
+
+namespace Golazo.Game.Tests.Data;
+
+public sealed class StorageDataTests : IDisposable
+{
+    private const int Balls = 7;
+    private const int Courts = 3;
+    private const int Floors = 4;
+    private const int Cheats = 2;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("golazo-storage-").FullName;
+    private readonly HeadlessHost host;
+
+    public StorageDataTests()
+    {
+        host = new HeadlessHost(new HostOptions { DataFolder = folder }, r => r.Scenes.Register("Data", BuildDataScene));
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(folder, true);
+    }
+
+    // A scene with just the saved data and a catalogue of known sizes.
+    private static void BuildDataScene()
+    {
+        var content = new GameObject("GlobalContent").AddComponent<GlobalContent>();
+        content.Balls = [.. Enumerable.Range(0, Balls).Select(i => new BallData { Name = $"Ball{i}" })];
+        content.Courts = [.. Enumerable.Range(0, Courts).Select(i => new CourtData { SceneName = $"Court{i + 1}" })];
+        content.Floors = [.. Enumerable.Range(0, Floors).Select(_ => new FloorData())];
+        content.Cheats = [.. Enumerable.Range(0, Cheats).Select(_ => new CheatData())];
+        content.Teams = [.. Enumerable.Range(0, 32).Select(i => new TeamData { Name = $"Team{i}" })];
+        content.VeloranCupTeams = [.. Enumerable.Range(0, 24).Select(i => new TeamData { Name = $"Cup{i}" })];
+        new GameObject("StorageData").AddComponent<StorageData>();
+    }
+
+    private StorageData LoadScene()
+    {
+        host.LoadScene("Data");
+        host.RunFrame();
+        return host.Find<StorageData>()!;
+    }
+
+    [Fact]
+    public void First_run_has_nothing_but_the_forced_unlocks()
+    {
+        var data = LoadScene();
+
+        Assert.Same(data, StorageData.MainStorageData);
+        Assert.Equal(0, data.NewCoin);
+        Assert.Equal((0, 0, false), (data.WorldCup2018Enable, data.VeloraCup2019Enable, data.CupEnable));
+        Assert.Equal([true, true, false, false, false, false, false], data.BallsEnable);
+        Assert.Equal([true, true, false], data.CourtsEnable);
+        Assert.Equal([true, true, false, false], data.FloorsEnable);
+        Assert.Equal([false, false], data.CheatsEnable);
+        Assert.Equal(new int[StorageData.MaxCourts], data.CourtVideoCount);
+        Assert.Equal((0, 0, 0), (data.MatchType, data.WorldCupLevel, data.VeloraCupLevel));
+        Assert.False(data.HaveSavedWorldCup || data.HaveSavedVeloraCup || data.PlayedCupMatch);
+        // Loaded values replace the constructor's, so the first run's match length is 0 like every other key.
+        Assert.Equal((0, 0), (data.MatchMaxTime, data.PlayerTeamNum));
+        Assert.Equal((4, 4, 10), (data.CameraDistance, data.CameraAngle, data.CameraMovement));
+    }
+
+    [Fact]
+    public void Every_key_of_both_groups_survives_a_save_and_a_load_in_a_new_scene()
+    {
+        var data = LoadScene();
+        var written = FillEveryField(data);
+        data.SaveMatchData();
+        data.SaveStoreData();
+
+        var loaded = LoadScene();
+
+        Assert.NotSame(data, loaded);
+        Assert.Equal(written, Snapshot(loaded));
+    }
+
+    [Fact]
+    public void Item_keys_follow_the_catalogue_with_the_index_appended()
+    {
+        var data = LoadScene();
+        data.SaveStoreData();
+        data.SaveMatchData();
+
+        host.Runtime.MakeCurrent();
+        Assert.All(Enumerable.Range(0, Balls), i => Assert.True(SavedStore.HasKey($"BallsEnable{i}") && SavedStore.HasKey($"BallVideoCount{i}")));
+        Assert.False(SavedStore.HasKey($"BallsEnable{Balls}"));
+        Assert.False(SavedStore.HasKey($"BallVideoCount{Balls}"));
+        Assert.True(SavedStore.HasKey($"FloorVideoCount{Floors - 1}"));
+        Assert.True(SavedStore.HasKey("WorldCupTeams1-15") && SavedStore.HasKey("VeloraCupTeams4-1"));
+        Assert.False(SavedStore.HasKey("WorldCupTeams1-16"));
+        Assert.True(SavedStore.HasKey($"CheatsActive{Cheats - 1}") && SavedStore.HasKey($"CheatsEnable{Cheats - 1}"));
+        Assert.Equal(1, SavedStore.GetInt("BallsEnable1"));
+    }
+
+    [Fact]
+    public void A_bool_is_saved_as_1_and_only_a_stored_1_reads_as_true()
+    {
+        var data = LoadScene();
+        data.HaveSavedWorldCup = true;
+        data.SaveMatchData();
+        host.Runtime.MakeCurrent();
+        Assert.Equal(1, SavedStore.GetInt("HaveSavedWorldCup"));
+        Assert.Equal(0, SavedStore.GetInt("HaveSavedVeloraCup"));
+
+        SavedStore.SetInt("HaveSavedWorldCup", 2);
+        SavedStore.SetInt("BallsEnable4", 2);
+        SavedStore.SetInt("BallsEnable5", 1);
+        var loaded = LoadScene();
+
+        Assert.False(loaded.HaveSavedWorldCup);
+        Assert.False(loaded.BallsEnable[4]);
+        Assert.True(loaded.BallsEnable[5]);
+    }
+
+    [Fact]
+    public void Every_match_data_save_rewrites_the_scene_name_of_the_chosen_court()
+    {
+        var data = LoadScene();
+        data.CourtID = 2;
+        data.SaveMatchData();
+        host.Runtime.MakeCurrent();
+        Assert.Equal("Court3", SavedStore.GetString("MatchSceneName"));
+
+        SavedStore.SetString("MatchSceneName", "Stale");
+        data.SaveMatchData();
+        Assert.Equal("Court3", SavedStore.GetString("MatchSceneName"));
+        data.CourtID = 0;
+        data.SaveMatchData();
+        Assert.Equal("Court1", SavedStore.GetString("MatchSceneName"));
+    }
+
+    [Theory]
+    [InlineData("BallID", Balls)]
+    [InlineData("CourtID", -1)]
+    [InlineData("FloorID", Floors)]
+    [InlineData("MatchTeamID1", 32)]
+    [InlineData("MatchTeamID2", -5)]
+    [InlineData("WorldCupMatchTeamID2", 40)]
+    [InlineData("VeloraCupMatchTeamID1", 24)] // a world-cup id that is too big for the continental list
+    [InlineData("VeloraCupPlayerTeamID", 30)]
+    [InlineData("WorldCupTeams3-2", 99)]
+    [InlineData("VeloraCupTeams1-15", 24)]
+    [InlineData("PlayerTeamFormation", 4)]
+    [InlineData("MatchType", 3)]
+    [InlineData("WorldCupLevel", 8)]
+    [InlineData("VeloraCupLevel", -1)]
+    public void A_saved_index_outside_its_range_is_reset_with_one_log_line(string key, int value)
+    {
+        host.Runtime.MakeCurrent();
+        SavedStore.SetInt(key, value);
+        SavedStore.SetInt("MatchMaxTime", 5);
+
+        var data = LoadScene();
+
+        Assert.Equal(0, Snapshot(data)[key]);
+        Assert.Equal(5, data.MatchMaxTime);
+        Assert.Single(host.Log, line => line.Contains($"\"{key}\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_last_entry_of_each_catalogue_array_is_a_valid_saved_index()
+    {
+        host.Runtime.MakeCurrent();
+        SavedStore.SetInt("BallID", Balls - 1);
+        SavedStore.SetInt("MatchTeamID1", 31);
+        SavedStore.SetInt("VeloraCupMatchTeamID2", 23);
+        SavedStore.SetInt("WorldCupLevel", 7);
+
+        var data = LoadScene();
+
+        Assert.Equal((Balls - 1, 31, 23, 7), (data.BallID, data.Team1ID, data.VeloraCupMatchTeamID2, data.WorldCupLevel));
+        Assert.DoesNotContain(host.Log, line => line.Contains("outside", StringComparison.Ordinal));
+    }
+
+    // Gives every saved field a value of its own (indices kept in range) and returns them by key.
+    private static Dictionary<string, int> FillEveryField(StorageData d)
+    {
+        var n = 1;
+        int Next(int range) => n++ % range;
+        d.NewCoin = 1234; d.VideoCountSeen = 3; d.LastDayVideoSeen = 200; d.CupEnable = true;
+        d.VeloraCupPlayerTeamScore = 5; d.WorldCupPlayerTeamScore = 6; d.PlayerScore = 77;
+        d.GameAdsCounter = 8; d.GameAdsDelay = 9;
+        for (var i = 0; i < Balls; i++) { d.BallsEnable[i] = i < 2 || i % 2 == 0; d.BallVideoCount[i] = i + 1; }
+        for (var i = 0; i < Courts; i++) { d.CourtsEnable[i] = true; d.CourtVideoCount[i] = 10 + i; }
+        for (var i = 0; i < Floors; i++) { d.FloorsEnable[i] = i != 3; d.FloorVideoCount[i] = 20 + i; }
+        d.CheatsEnable[1] = true;
+        d.VeloraCup2019Enable = 1; d.WorldCup2018Enable = 1; d.WorldCupLevel = 5; d.VeloraCupLevel = 6;
+        foreach (var list in new[] { d.WorldCupTeams1, d.WorldCupTeams2, d.WorldCupTeams3, d.WorldCupTeams4 })
+            for (var i = 0; i < list.Length; i++) list[i] = Next(32);
+        foreach (var list in new[] { d.VeloraCupTeams1, d.VeloraCupTeams2, d.VeloraCupTeams3, d.VeloraCupTeams4 })
+            for (var i = 0; i < list.Length; i++) list[i] = Next(24);
+        d.Team1ID = 11; d.Team2ID = 12; d.WorldCupMatchTeamID1 = 13; d.WorldCupMatchTeamID2 = 14;
+        d.VeloraCupMatchTeamID1 = 15; d.VeloraCupMatchTeamID2 = 16; d.MatchType = 2; d.PlayerTeamNum = 17;
+        for (var i = 0; i < 4; i++) { d.Team1Players[i] = i - 1; d.Team2Players[i] = 30 + i; }
+        d.PlayerTeamFormation = 3; d.Team1Kit = 1; d.Team2Kit = 2; d.MatchMaxScore = 4; d.MatchMaxTime = 5;
+        d.BallID = 6; d.CourtID = 2; d.WeatherID = 3; d.FloorID = 1;
+        d.VeloraCupPlayerTeamID = 18; d.WorldCupPlayerTeamID = 19; d.PlayedCupMatch = true; d.IsCupMatch = true;
+        d.HaveSavedVeloraCup = true; d.HaveSavedWorldCup = true; d.WinCupTeam = 21;
+        d.CheatsActive[0] = true;
+        return Snapshot(d);
+    }
+
+    // Every saved field by its key, bools as 0 or 1.
+    private static Dictionary<string, int> Snapshot(StorageData d)
+    {
+        static int B(bool b) => b ? 1 : 0;
+        var s = new Dictionary<string, int>
+        {
+            ["NewCoin"] = d.NewCoin, ["VideoCountSeen"] = d.VideoCountSeen, ["LastDayVideoSeen"] = d.LastDayVideoSeen,
+            ["CupEnable"] = B(d.CupEnable), ["VeloraCupPlayerTeamScore"] = d.VeloraCupPlayerTeamScore,
+            ["WorldCupPlayerTeamScore"] = d.WorldCupPlayerTeamScore, ["PlayerScore"] = d.PlayerScore,
+            ["GameAdsCounter"] = d.GameAdsCounter, ["GameAdsDelay"] = d.GameAdsDelay,
+            ["VeloraCup2019Enable"] = d.VeloraCup2019Enable, ["WorldCup2018Enable"] = d.WorldCup2018Enable,
+            ["WorldCupLevel"] = d.WorldCupLevel, ["VeloraCupLevel"] = d.VeloraCupLevel,
+            ["MatchTeamID1"] = d.Team1ID, ["MatchTeamID2"] = d.Team2ID,
+            ["WorldCupMatchTeamID1"] = d.WorldCupMatchTeamID1, ["WorldCupMatchTeamID2"] = d.WorldCupMatchTeamID2,
+            ["VeloraCupMatchTeamID1"] = d.VeloraCupMatchTeamID1, ["VeloraCupMatchTeamID2"] = d.VeloraCupMatchTeamID2,
+            ["MatchType"] = d.MatchType, ["PlayerTeamNum"] = d.PlayerTeamNum,
+            ["PlayerTeamFormation"] = d.PlayerTeamFormation, ["Team1Kit"] = d.Team1Kit, ["Team2Kit"] = d.Team2Kit,
+            ["MatchMaxScore"] = d.MatchMaxScore, ["MatchMaxTime"] = d.MatchMaxTime, ["BallID"] = d.BallID,
+            ["CourtID"] = d.CourtID, ["WeatherID"] = d.WeatherID, ["FloorID"] = d.FloorID,
+            ["VeloraCupPlayerTeamID"] = d.VeloraCupPlayerTeamID, ["WorldCupPlayerTeamID"] = d.WorldCupPlayerTeamID,
+            ["PlayedCupMatch"] = B(d.PlayedCupMatch), ["IsCupMatch"] = B(d.IsCupMatch),
+            ["HaveSavedVeloraCup"] = B(d.HaveSavedVeloraCup), ["HaveSavedWorldCup"] = B(d.HaveSavedWorldCup),
+            ["WinCupTeam"] = d.WinCupTeam,
+        };
+        void Items(string key, int count, Func<int, int> value)
+        {
+            for (var i = 0; i < count; i++)
+                s[key + i] = value(i);
+        }
+        Items("BallsEnable", Balls, i => B(d.BallsEnable[i]));
+        Items("BallVideoCount", Balls, i => d.BallVideoCount[i]);
+        Items("CourtsEnable", Courts, i => B(d.CourtsEnable[i]));
+        Items("CourtVideoCount", Courts, i => d.CourtVideoCount[i]);
+        Items("FloorsEnable", Floors, i => B(d.FloorsEnable[i]));
+        Items("FloorVideoCount", Floors, i => d.FloorVideoCount[i]);
+        Items("CheatsEnable", Cheats, i => B(d.CheatsEnable[i]));
+        Items("CheatsActive", Cheats, i => B(d.CheatsActive[i]));
+        Items("Team1Players", 4, i => d.Team1Players[i]);
+        Items("Team2Players", 4, i => d.Team2Players[i]);
+        (string, int[])[] lists =
+        [
+            ("WorldCupTeams1-", d.WorldCupTeams1), ("WorldCupTeams2-", d.WorldCupTeams2), ("WorldCupTeams3-", d.WorldCupTeams3),
+            ("WorldCupTeams4-", d.WorldCupTeams4), ("VeloraCupTeams1-", d.VeloraCupTeams1), ("VeloraCupTeams2-", d.VeloraCupTeams2),
+            ("VeloraCupTeams3-", d.VeloraCupTeams3), ("VeloraCupTeams4-", d.VeloraCupTeams4),
+        ];
+        foreach (var (key, list) in lists)
+            Items(key, list.Length, i => list[i]);
+        return s;
+    }
+}
