@@ -11,7 +11,7 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Scenes.Register(ScreenSampleScene.Name, ScreenSampleScene.Build);
         ShowcaseScene.Register(runtime);
-        foreach (var court in new[] { "Court1", "Court2", "Court3" })
-            runtime.Scenes.Register(court, MatchScene.Build);
+        foreach (var court in CatalogueLoader.Main.Courts)
+            runtime.Scenes.Register(court.SceneName, MatchScene.Build);
     }
 }

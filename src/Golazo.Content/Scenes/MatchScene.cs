@@ -2,7 +2,7 @@ using System.Numerics;
 using Golazo.Data;
 using Golazo.Engine;
 using Golazo.Match;
-using Golazo.Services;
+using Golazo.Players;
 using Golazo.UI;
 
 namespace Golazo.Content.Scenes;
@@ -17,9 +17,10 @@ internal static class MatchScene
     // Objects that others read when they start (the saved data, the catalogue) come first.
     public static void Build()
     {
+        RegisterPlainBall();
         new GameObject("StorageData").AddComponent<StorageData>();
-        BuildCatalogue();
-        new GameObject("SoundGallery").AddComponent<SoundGallery>();
+        GlobalContentBuilder.Add();
+        GameSounds.AddGallery();
         BuildCourt();
         BuildCamera();
         new GameObject("FadeSystem").AddComponent<FadeSystem>();
@@ -34,15 +35,46 @@ internal static class MatchScene
         control.LandPointPrefab = new Template("LandPoint", () => new GameObject("LandPoint"));
     }
 
-    private static void BuildCatalogue()
-    {
-        var content = new GameObject("GlobalContent").AddComponent<GlobalContent>();
-        PendingContent.Catalogue(content);
-    }
-
+    // A plain pitch until the stadium arrives: the court, its two goal boxes and the footballer factory.
     private static void BuildCourt()
     {
-        PendingContent.Court();
+        var court = new GameObject("Court").AddComponent<Court>();
+        court.GoalTrigger1 = AddGoal("Goal1", -1f, court.FieldSize);
+        court.GoalTrigger2 = AddGoal("Goal2", 1f, court.FieldSize);
+        var creator = new GameObject("PlayerCreator").AddComponent<PlayerCreator>();
+        creator.PlayerPrefab1 = new Template("Player", () =>
+        {
+            var player = new GameObject("Player");
+            player.AddComponent<Player>();
+            return player;
+        });
+        creator.ReferyPrefab1 = new Template("Refery", () =>
+        {
+            var refery = new GameObject("Refery");
+            refery.AddComponent<Refery>();
+            return refery;
+        });
+    }
+
+    // The catalogue's balls dress the model template "Ball"; until the ball model arrives it is a plain ball.
+    private static void RegisterPlainBall()
+    {
+        if (ContentTemplates.Contains("Ball"))
+            return;
+        ContentTemplates.Register(new Template("Ball", () =>
+        {
+            var ball = new GameObject("Ball");
+            ball.AddComponent<Ball>();
+            return ball;
+        }));
+    }
+
+    // The box covers the goal mouth and reaches the end line, so a ball between the posts is in it first.
+    private static Goal AddGoal(string name, float side, Vector3 fieldSize)
+    {
+        var goal = new GameObject(name).AddComponent<Goal>();
+        goal.bound = new Bounds(new Vector3(side * (fieldSize.X + 1f), 1.2f, 0f), new Vector3(2f, 2.4f, 7.3f));
+        return goal;
     }
 
     private static void BuildCamera()

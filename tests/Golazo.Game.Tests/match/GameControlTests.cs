@@ -33,6 +33,9 @@ public sealed class GameControlTests
         Assert.Same(starter, game.OwnerTeam);
         Assert.True(starter.Attack);
         Assert.False(starter.OtherTeam!.Attack);
+        match.StartPlay();
+        match.Host.RunSeconds(3f);
+        Assert.DoesNotContain(match.Host.Log, line => line.StartsWith("error", StringComparison.OrdinalIgnoreCase));
     }
 
     [Theory]
