@@ -4,7 +4,7 @@ namespace Golazo.Engine;
 
 /// <summary>
 /// Collide-and-slide for character controllers: sweep the capsule along what is left of the motion, stop a skin
-/// short of the first obstacle, drop the part of the motion that points into it, and go on with the rest.
+/// away from the first obstacle, drop the part of the motion that points into it, and go on with the rest.
 /// Static geometry is swept in the physics world; other controllers are upright capsules tested at their current
 /// transforms, so that a controller moved earlier in the same frame is seen where it now is.
 /// </summary>
@@ -43,10 +43,10 @@ internal static class ControllerMover
                 center += push + Vectors.Normalized(push) * Skin;
                 continue;
             }
-            var direction = remaining / length;
-            var travel = MathF.Max(0f, lambda * length - Skin);
-            center += direction * travel;
-            remaining -= direction * travel;
+            // Back off along the normal, not along the motion, so that the gap is the skin whatever the angle.
+            var travel = remaining * lambda;
+            center += travel - normal * Skin;
+            remaining -= travel;
             flags |= Classify(-normal, groundCos);
             var into = Vector3.Dot(remaining, normal);
             if (into > 0f)

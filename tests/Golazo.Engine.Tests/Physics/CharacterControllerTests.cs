@@ -1,0 +1,143 @@
+using System.Numerics;
+using Golazo.Engine;
+
+namespace Golazo.Engine.Tests.Physics;
+
+public sealed class CharacterControllerTests
+{
+    /// <summary>Moves a controller every frame as the footballers do: a speed plus a constant 10 m/s down.</summary>
+    private sealed class Walker : Behaviour
+    {
+        public Vector3 speed;
+        public readonly List<float> heights = new();
+
+        protected internal override void Update()
+        {
+            var controller = GetComponent<CharacterController>()!;
+            controller.Move((speed + new Vector3(0f, -10f, 0f)) * Time.deltaTime);
+            heights.Add(transform.position.Y);
+        }
+    }
+
+    private static Walker Walking(CharacterController controller, Vector3 speed)
+    {
+        var walker = controller.gameObject.AddComponent<Walker>();
+        walker.speed = speed;
+        return walker;
+    }
+
+    [Fact]
+    public void A_controller_pushed_down_every_frame_stays_on_the_floor_without_jitter()
+    {
+        Walker walker = null!;
+        CharacterController controller = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            controller = PhysicsScene.Footballer("Runner", Vector3.Zero);
+            walker = Walking(controller, new Vector3(3f, 0f, 1f));
+        });
+        scene.Host.RunFrames(180);
+
+        Assert.All(walker.heights, y => Assert.InRange(y, -0.001f, 0.001f));
+        Assert.True(controller.isGrounded);
+        Assert.Equal(CollisionFlags.Below, controller.collisionFlags);
+        Assert.Equal(9f, controller.transform.position.X, 1);
+        Assert.Equal(3f, controller.velocity.X, 2);
+        Assert.Equal(0f, controller.velocity.Y, 2);
+    }
+
+    [Fact]
+    public void A_controller_run_into_a_wall_at_an_angle_slides_along_it()
+    {
+        CharacterController controller = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            PhysicsScene.Box("Wall", new Vector3(2.5f, 1f, 0f), new Vector3(1f, 2f, 40f));
+            controller = PhysicsScene.Footballer("Runner", Vector3.Zero);
+            Walking(controller, new Vector3(4f, 0f, 3f));
+        });
+        scene.Host.RunSeconds(2f);
+
+        var p = controller.transform.position;
+        Assert.InRange(p.X, 2f - 0.4f - 0.02f, 2f - 0.4f + 0.001f);
+        Assert.InRange(p.Z, 5.9f, 6.05f);
+        Assert.Equal(0f, p.Y, 3);
+        Assert.Equal(CollisionFlags.Sides | CollisionFlags.Below, controller.collisionFlags);
+    }
+
+    [Fact]
+    public void Controllers_pushed_into_each_other_do_not_overlap()
+    {
+        CharacterController a = null!;
+        CharacterController b = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            a = PhysicsScene.Footballer("A", new Vector3(-2f, 0f, 0f));
+            b = PhysicsScene.Footballer("B", new Vector3(2f, 0f, 0.1f));
+            Walking(a, new Vector3(4f, 0f, 0f));
+            Walking(b, new Vector3(-4f, 0f, 0f));
+        });
+        var closest = float.MaxValue;
+        for (var i = 0; i < 120; i++)
+        {
+            scene.Host.RunFrame();
+            closest = MathF.Min(closest, Vectors.FlatDistance(a.transform.position, b.transform.position));
+        }
+        // Slightly off centre, they slide round each other, always at least two radii apart.
+        Assert.InRange(closest, 0.8f - 0.001f, 0.85f);
+        Assert.True(b.transform.position.X < a.transform.position.X, "they should get past each other by sliding");
+    }
+
+    [Fact]
+    public void A_controller_teleported_into_another_is_pushed_out_by_its_next_move()
+    {
+        CharacterController a = null!;
+        CharacterController b = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            a = PhysicsScene.Footballer("A", Vector3.Zero);
+            b = PhysicsScene.Footballer("B", new Vector3(0.3f, 0f, 0f));
+        });
+        b.Move(Vector3.Zero);
+        Assert.Equal(0.8f, Vectors.FlatDistance(a.transform.position, b.transform.position), 3);
+    }
+
+    [Fact]
+    public void A_wider_radius_set_at_run_time_blocks_earlier()
+    {
+        CharacterController controller = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            PhysicsScene.Box("Wall", new Vector3(2.5f, 1f, 0f), new Vector3(1f, 2f, 40f));
+            controller = PhysicsScene.Footballer("Keeper", Vector3.Zero);
+        });
+        controller.radius = 0.9f;
+        controller.Move(new Vector3(5f, 0f, 0f));
+        Assert.Equal(2f - 0.9f, controller.transform.position.X, 2);
+        Assert.Equal(0.9f, controller.bounds.extents.X, 3);
+    }
+
+    [Fact]
+    public void A_moving_footballer_knocks_a_resting_ball_away_and_both_hear_of_it()
+    {
+        CharacterController runner = null!;
+        Rigidbody ball = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            runner = PhysicsScene.Footballer("Runner", Vector3.Zero);
+            Walking(runner, new Vector3(5f, 0f, 0f));
+            ball = PhysicsScene.Ball(new Vector3(2f, 0.11f, 0f));
+        });
+        scene.Host.RunSeconds(1f);
+        Assert.True(ball.position.X > runner.transform.position.X + 0.4f, $"ball at {ball.position}, runner at {runner.transform.position}");
+        Assert.True(ball.velocity.X > 5f, $"the ball should be knocked on faster than the runner, has {ball.velocity}");
+        var contact = ball.GetComponent<ContactLog>()!.Contacts.First(c => c.tag == "Player");
+        Assert.InRange(contact.speed, 3f, 6f);
+    }
+}
