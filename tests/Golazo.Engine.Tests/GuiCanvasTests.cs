@@ -192,4 +192,37 @@ public sealed class GuiCanvasTests
         Assert.Equal(2, heard.Count);
         Assert.Equal(new Rect(430, 340, 20, 40), handle.screenRect);
     }
+
+    [Fact]
+    public void Colliders_on_the_UI_layer_are_hit_by_rays_from_the_interface_camera_where_their_elements_are_drawn()
+    {
+        Camera? camera = null;
+        BoxCollider? stick = null;
+        using var host = Host(() =>
+        {
+            camera = new GameObject("InterfaceCamera").AddComponent<Camera>();
+            camera.transform.position = new Vector3(3f, 2f, -5f);
+            camera.transform.rotation = Rotations.Euler(new Vector3(10f, 30f, 0f));
+            var canvas = new GameObject("Canvas", new GameObject("MenuControl", camera.transform).transform).AddComponent<Canvas>();
+            stick = Element<BoxCollider>("StickBack", canvas.transform, Vector2.Zero, new Vector2(100, 100), new Vector2(120, 80));
+            stick.gameObject.layer = LayerMask.NameToLayer("UI");
+            stick.transform.localScale = new Vector3(1.5f, 1.5f, 1f);       // drawn, and hit, half as large again
+        });
+        host.RunFrame();
+        var uiOnly = 1 << LayerMask.NameToLayer("UI");
+        bool Hits(float x, float yFromTop) =>
+            Golazo.Engine.Physics.Raycast(camera!.ScreenPointToRay(new Vector3(x, 720 - yFromTop, 0)), out var hit, float.PositiveInfinity, uiOnly) && hit.collider == stick;
+
+        var drawn = stick!.GetComponent<RectTransform>()!.screenRect;      // scaled about its lower-left pivot
+        Assert.Equal(new Rect(100, 500, 180, 120), Rounded(drawn));
+        Assert.True(Hits(190, 560));
+        Assert.True(Hits(105, 505));
+        Assert.True(Hits(275, 615));
+        Assert.False(Hits(290, 560));
+        Assert.False(Hits(190, 490));
+
+        stick.gameObject.SetActive(false);
+        host.RunFrame();
+        Assert.False(Hits(190, 560));
+    }
 }

@@ -63,4 +63,27 @@ public sealed class UIGeneralHelperTests
         Assert.Equal(5f, GeneralHelper.HDistance(new Vector3(0, 10, 0), new Vector3(3, -4, 4)), 5);
         Assert.Equal(-7, GeneralHelper.Decode(GeneralHelper.Encode(-7)));
     }
+
+    [Fact]
+    public void RaycastAll_gives_the_nearest_hit_within_the_distance_or_a_cleared_record()
+    {
+        using var host = UITestHost.Start(() =>
+        {
+            foreach (var (name, z) in new[] { ("Far", 8f), ("Near", 2f), ("Middle", 5f) })
+            {
+                var wall = new GameObject(name);
+                wall.transform.position = new Vector3(0f, 0f, z);
+                wall.AddComponent<BoxCollider>().size = new Vector3(4f, 4f, 0.2f);
+            }
+        });
+        host.RunFrame();
+        var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
+        Assert.True(GeneralHelper.RaycastAll(ray, 100f, out var hit));
+        Assert.Equal(("Near", 1.9f), (hit.collider.name, MathF.Round(hit.distance, 3)));
+
+        Assert.False(GeneralHelper.RaycastAll(ray, 1.5f, out hit));
+        Assert.Null(hit.collider);
+        Assert.Equal(0f, hit.distance);
+        Assert.False(GeneralHelper.RaycastAll(new Ray(Vector3.Zero, -Vector3.UnitZ), 100f, out _));
+    }
 }

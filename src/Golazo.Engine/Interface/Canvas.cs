@@ -22,6 +22,15 @@ public sealed class Canvas : Behaviour
     /// <summary>Canvases draw in rising order: a higher order draws over a lower one.</summary>
     public int sortingOrder;
 
+    /// <summary>
+    /// The interface camera whose rays hit the elements' colliders (on the layer "UI"); null uses the
+    /// nearest camera on the canvas's object or above it. Without a camera, colliders are left where they are.
+    /// </summary>
+    public Camera? worldCamera;
+
+    /// <summary>Distance in front of the interface camera of the plane the elements' colliders are placed on.</summary>
+    public float planeDistance = 10f;
+
     /// <summary>Pixels per canvas unit, across and down.</summary>
     public Vector2 scale
     {
@@ -50,6 +59,12 @@ public sealed class Canvas : Behaviour
         return new Rect(units.x * s.X, Screen.height - (units.y + units.height) * s.Y, units.width * s.X, units.height * s.Y);
     }
 
+    /// <summary>Places the elements' colliders before the first frame's ray casts.</summary>
+    protected internal override void Start() => PlaceColliders();
+
+    /// <summary>Places the elements' colliders after this frame's movement, for the next frame's ray casts.</summary>
+    protected internal override void LateUpdate() => PlaceColliders();
+
     protected internal override void OnGUI()
     {
         var list = Runtime.Current.Service<DrawList>();
@@ -57,6 +72,13 @@ public sealed class Canvas : Behaviour
         var units = rect;
         RecordGraphics(transform, ToPixels(units), s.Y, list);
         Record(transform, units, Vector2.One, s.Y, list);
+    }
+
+    private void PlaceColliders()
+    {
+        var camera = worldCamera ?? GetComponentInParent<Camera>();
+        if (camera is not null)
+            CanvasColliders.Place(this, camera);
     }
 
     private void Record(Transform parent, Rect parentUnits, Vector2 parentScale, float unitScale, DrawList list)

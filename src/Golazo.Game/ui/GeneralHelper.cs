@@ -70,6 +70,25 @@ public sealed class GeneralHelper : Behaviour
     /// <summary>The distance between two points on the horizontal plane.</summary>
     public static float HDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
+    /// <summary>
+    /// Casts the ray against every collider within the distance and gives the nearest hit (the first of equal
+    /// distances); false with a cleared record when nothing is hit.
+    /// </summary>
+    public static bool RaycastAll(Ray ray, float maxDistance, out RaycastHit hit)
+    {
+        hit = default;
+        var hits = Physics.RaycastAll(ray, maxDistance);
+        if (hits.Length == 0)
+            return false;
+        hit = hits[0];
+        for (var i = 1; i < hits.Length; i++)
+        {
+            if (hits[i].distance < hit.distance)
+                hit = hits[i];
+        }
+        return true;
+    }
+
     public static int Encode(int value) => value;
 
     public static int Decode(int value) => value;
