@@ -9,6 +9,8 @@ public static class GameContent
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        runtime.MakeCurrent();
+        GameLanguages.Install();
         runtime.Scenes.Register(ScreenSampleScene.Name, ScreenSampleScene.Build);
         ShowcaseScene.Register(runtime);
         foreach (var court in CatalogueLoader.Main.Courts)
