@@ -133,4 +133,19 @@ public sealed class TimeTests
         Assert.Equal(0.02f, clock.fixedDelta);
         Assert.Equal(frameTime * frames, Time.unscaledTime, 3);
     }
+
+    [Theory]
+    [InlineData(1f / 60f, 10, 10)]
+    [InlineData(0.1f, 7, 10)]     // five steps a frame: the second frame passes seven
+    [InlineData(0.02f, 3, 3)]
+    public void Running_fixed_steps_stops_at_the_first_frame_that_reaches_the_count(float frameTime, int steps, int expected)
+    {
+        Clock clock = null!;
+        using var host = Scenes.Loaded(() => clock = new GameObject("Clock").AddComponent<Clock>(), frameTime);
+
+        host.RunFixedSteps(steps);
+
+        Assert.Equal(expected, clock.fixedSteps);
+        Assert.Equal(expected, host.Runtime.FixedStepCount);
+    }
 }

@@ -59,17 +59,28 @@ public sealed class HeadlessHost : IDisposable
             RunFrame();
     }
 
-    /// <summary>Runs frames until game time has advanced by the given number of fixed steps.</summary>
-    public void RunFixedSteps(int count) => RunSeconds(count * Runtime.FixedDeltaTime);
+    /// <summary>Runs frames until at least the given number of fixed steps have run (a frame may run several).</summary>
+    public void RunFixedSteps(int count)
+    {
+        RefuseWhenTimeStandsStill();
+        var target = Runtime.FixedStepCount + count;
+        while (Runtime.FixedStepCount < target)
+            RunFrame();
+    }
 
     /// <summary>Runs frames until game time has advanced by at least the given seconds.</summary>
     public void RunSeconds(float seconds)
     {
-        if (Runtime.TimeScale <= 0f)
-            throw new InvalidOperationException("game time stands still at time scale 0; run frames instead");
+        RefuseWhenTimeStandsStill();
         var end = Runtime.GameTime + seconds - 1e-6;
         while (Runtime.GameTime < end)
             RunFrame();
+    }
+
+    private void RefuseWhenTimeStandsStill()
+    {
+        if (Runtime.TimeScale <= 0f)
+            throw new InvalidOperationException("game time stands still at time scale 0; run frames instead");
     }
 
     /// <summary>Runs frames until the condition holds (checked before each frame); false if it never did.</summary>

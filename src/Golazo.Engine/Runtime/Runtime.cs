@@ -58,6 +58,9 @@ public sealed partial class Runtime : IDisposable
 
     public float FixedDeltaTime => time.fixedDeltaTime;
 
+    /// <summary>Fixed steps run since the runtime started.</summary>
+    public int FixedStepCount => time.fixedStepCount;
+
     /// <summary>Makes this runtime the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 
@@ -113,6 +116,7 @@ public sealed partial class Runtime : IDisposable
         {
             time.fixedAccumulator -= step;
             time.fixedTime += step;
+            time.fixedStepCount++;
             time.inFixedStep = true;
             try
             {

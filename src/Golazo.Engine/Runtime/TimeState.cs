@@ -13,6 +13,7 @@ internal sealed class TimeState
     public float timeScale = 1f;
     public float fixedDeltaTime = 0.02f;
     public int frameCount;
+    public int fixedStepCount;
     public bool inFixedStep;
     public double fixedAccumulator;
 
