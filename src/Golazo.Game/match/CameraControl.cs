@@ -23,6 +23,7 @@ public sealed class CameraControl : Behaviour
     /// <summary>Elevation above the look-at point, degrees, within [20, 80].</summary>
     public float CameraHeightAngle = 50f;
     public float ShakeTimer;
+    private float ShakeArc;
     public float ShakeRadius = 1f;
     /// <summary>Start of the current path.</summary>
     public GameObject? CameraPoint1;
@@ -73,6 +74,24 @@ public sealed class CameraControl : Behaviour
             StartPath(first, second, spd);
     }
 
+    /// <summary>Shakes the view for <paramref name="t"/> seconds; a stronger shake raises the radius.</summary>
+    public void StartShake(float t, float r)
+    {
+        if (ShakeTimer == 0f || ShakeRadius < r)
+            ShakeRadius = r;
+        ShakeTimer = t;
+    }
+
+    /// <summary>Places the camera at once for following the ball (the pause menu's sliders use it while time stands still).</summary>
+    public void UpdateCamera()
+    {
+        if (MyCamera is not null)
+            MyCamera.fieldOfView = 40f;
+        CameraTarget = BallTarget();
+        CameraFinalTarget = CameraTarget;
+        PlaceCamera();
+    }
+
     protected internal override void Update()
     {
         if (Input.GetKey(Key.KeypadPlus))
@@ -89,6 +108,66 @@ public sealed class CameraControl : Behaviour
         {
             FollowPath();
         }
+    }
+
+    protected internal override void FixedUpdate()
+    {
+        var dt = Time.deltaTime;
+        ShakeTimer -= dt;
+        ShakeArc += 40f * dt;
+        if (ShakeTimer <= 0f)
+            ShakeTimer = 0f;
+        if (CameraState == CameraStates.FollowBall)
+            Follow(BallTarget(), 40f, 5f, dt);
+        else if (CameraState == CameraStates.FollowScorePlayer && ScorerTarget() is { } scorer)
+            Follow(scorer, 20f, 3f, dt);
+        var yaw = MathF.Cos(ShakeArc) * Mathf.Clamp(ShakeTimer, 0f, 0.5f) * ShakeTimer * ShakeRadius;
+        transform.rotation *= Rotations.Euler(0f, yaw, 0f);
+    }
+
+    private void Follow(Vector3 target, float fieldOfView, float rate, float dt)
+    {
+        if (MyCamera is not null)
+            MyCamera.fieldOfView += dt * 3f * (fieldOfView - MyCamera.fieldOfView);
+        CameraTarget = target;
+        CameraFinalTarget += (CameraTarget - CameraFinalTarget) * dt * rate;
+        PlaceCamera();
+    }
+
+    private void PlaceCamera()
+    {
+        var angle = CameraHeightAngle * Mathf.Deg2Rad;
+        var back = new Vector3(0f, MathF.Sin(angle), -MathF.Cos(angle));
+        CameraFinalPosition = CameraFinalTarget + back * CameraDistance;
+        transform.position = CameraFinalPosition;
+        transform.LookAt(CameraFinalTarget);
+    }
+
+    // The ball on the floor, kept 5 m inside the lines; pulled towards the middle while a cross is prepared.
+    private static Vector3 BallTarget()
+    {
+        var ball = Ball.MainBall;
+        var court = Court.MainCourt;
+        if (ball is null || court is null)
+            return Vector3.Zero;
+        var p = ball.transform.position;
+        var size = court.FieldSize;
+        var x = Mathf.Clamp(p.X, 5f - size.X, size.X - 5f);
+        var z = Mathf.Clamp(p.Z, 5f - size.Z, size.Z - 5f);
+        var game = GameControl.GeneralGameControl;
+        if (game is not null && game.GameState == GameStates.Play && ball.Owner is { InCrossPosition: true })
+            z *= 0.5f;
+        return new Vector3(x, 0f, z);
+    }
+
+    // After a goal: the scoring team's last toucher.
+    private static Vector3? ScorerTarget()
+    {
+        var scorer = GameControl.GeneralGameControl?.OwnerTeam?.OtherTeam?.LastBallPlayer;
+        if (scorer is null)
+            return null;
+        var p = scorer.transform.position;
+        return new Vector3(p.X, 0f, p.Z);
     }
 
     private void FollowPath()

@@ -40,6 +40,20 @@ public sealed class FadeSystem : Behaviour
             state = 0;
     }
 
+    protected internal override void OnGUI()
+    {
+        if (state == 0)
+            return;
+        GUI.depth = 1;
+        GUI.color = new Color(0f, 0f, 0f, alpha);
+        var screen = new Rect(0f, 0f, Screen.width, Screen.height);
+        if (Image is null)
+            GUI.Box(screen, Color.white);
+        else
+            GUI.DrawTexture(screen, Image);
+        GUI.color = Color.white;
+    }
+
     private sealed class Instance
     {
         public FadeSystem? value;

@@ -7,6 +7,8 @@ namespace Golazo.Match;
 // Possession changes only here and through kicks.
 public sealed partial class GameControl
 {
+    private const float CatchSlowDown = 0.3f;
+
     /// <summary>Makes the ball free: nobody owns it, both teams stop attacking, it leaves any footballer.</summary>
     public void ReleaseBall()
     {
@@ -41,7 +43,11 @@ public sealed partial class GameControl
         OwnerTeam = player.PlayerTeam!;
         OwnerTeam.Attack = true;
         OwnerTeam.OtherTeam!.Attack = false;
-        ResetBallCollider(ball);
+        var ballCollider = ResetBallCollider(ball);
+        if (ballCollider is not null && player.GetComponent<Collider>() is { } playerCollider)
+            Physics.IgnoreCollision(ballCollider, playerCollider);
+        if (ball.GetComponent<Rigidbody>() is { isKinematic: false } body)
+            body.velocity *= CatchSlowDown;
     }
 
     // Switching the collider off and on clears every ignore pair it is part of.

@@ -48,6 +48,10 @@ public sealed partial class GameControl
         SoundGallery.PlaySound("Goal1");
         CreateGoalParticle();
         ShowMenu("PopUpUI_Goal");
+        CameraControl.MainCameraControl?.StartShake(1f, 1f);
+        // The ball dies in the net.
+        if (Ball.MainBall?.GetComponent<Rigidbody>() is { } body)
+            body.velocity *= 0.2f;
     }
 
     private void DetectLines(Ball ball, Vector3 fieldSize)

@@ -35,7 +35,16 @@ public sealed partial class GameControl
         var ball = Ball.MainBall;
         if (ball is null)
             return;
-        ball.transform.position = pos;
+        if (ball.GetComponent<Rigidbody>() is { } body)
+        {
+            body.velocity = Vector3.Zero;
+            body.angularVelocity = Vector3.Zero;
+            body.position = pos;
+        }
+        else
+        {
+            ball.transform.position = pos;
+        }
         ball.Owner = null;
         foreach (var player in AllPlayers)
             player.OwnBall = false;
