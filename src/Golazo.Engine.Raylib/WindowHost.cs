@@ -5,7 +5,8 @@ namespace Golazo.Engine.Raylib;
 
 /// <summary>
 /// Runs the game in a native window: the same runtime and scenes as the headless host, with the frame
-/// drawn by the graphics library, input from the devices and sound through the speakers.
+/// drawn by the graphics library, input from the devices and sound through the speakers. Disposing the
+/// host frees what it loaded; the window itself stays for the next host of the process (see <see cref="NativeWindow"/>).
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -21,14 +22,14 @@ public sealed class WindowHost : IDisposable
     {
         Options = options;
         settings = windowSettings ?? new WindowSettings();
-        OpenWindow(settings);
+        NativeWindow.Open(settings);
         try
         {
             fonts = new FontLibrary();
         }
         catch (FontNotFoundException)
         {
-            CloseWindow();
+            NativeWindow.Close();
             throw;
         }
         Runtime = new Runtime(options.Seed ?? Environment.TickCount);
@@ -69,10 +70,17 @@ public sealed class WindowHost : IDisposable
         EndDrawing();
     }
 
-    /// <summary>Runs frames until the window closes, or for the given number of frames.</summary>
-    public void Run(int? frames = null)
+    /// <summary>Runs frames until the window closes or the game quits.</summary>
+    public void Run()
     {
-        for (var i = 0; (frames is null || i < frames) && IsOpen; i++)
+        while (IsOpen)
+            RunFrame();
+    }
+
+    /// <summary>Runs the given number of frames, fewer if the window closes first.</summary>
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count && IsOpen; i++)
             RunFrame();
     }
 
@@ -93,26 +101,5 @@ public sealed class WindowHost : IDisposable
         renderer.Dispose();
         fonts.Dispose();
         audio.Dispose();
-        CloseWindow();
-    }
-
-    private static void OpenWindow(WindowSettings settings)
-    {
-        if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS() &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new WindowUnavailableException("Golazo cannot open its window: there is no display (DISPLAY is not set). Run it on a desktop, or use --headless.");
-        SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow;
-        if (settings.Msaa)
-            flags |= ConfigFlags.Msaa4xHint;
-        if (settings.VSync)
-            flags |= ConfigFlags.VSyncHint;
-        SetConfigFlags(flags);
-        InitWindow(settings.Width, settings.Height, settings.Title);
-        if (!IsWindowReady())
-            throw new WindowUnavailableException("Golazo cannot open its window: the graphics driver refused (OpenGL 3.3 is needed).");
-        SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(0);
     }
 }

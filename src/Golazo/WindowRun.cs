@@ -40,10 +40,13 @@ internal static class WindowRun
             host.LoadScene(scene);
             if (screenshot is null)
             {
-                host.Run(frames);
+                if (frames is { } count)
+                    host.RunFrames(count);
+                else
+                    host.Run();
                 return 0;
             }
-            host.Run((frames ?? DefaultScreenshotFrames) - 1);
+            host.RunFrames((frames ?? DefaultScreenshotFrames) - 1);
             var image = host.CaptureFrame();
             if (!image.SavePng(screenshot))
             {

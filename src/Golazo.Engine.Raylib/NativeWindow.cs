@@ -1,0 +1,50 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Golazo.Engine.Raylib;
+
+/// <summary>
+/// The process's one native window. It opens with the first host and stays open for later ones until
+/// the process ends or <see cref="Close"/> is called: closing and opening the library's window again in
+/// one process crashes on this machine's drivers after a couple of rounds.
+/// </summary>
+internal static class NativeWindow
+{
+    private static bool open;
+
+    public static void Open(WindowSettings settings)
+    {
+        if (open)
+        {
+            SetWindowTitle(settings.Title);
+            if (GetScreenWidth() != settings.Width || GetScreenHeight() != settings.Height)
+                SetWindowSize(settings.Width, settings.Height);
+            return;
+        }
+        if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS() &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new WindowUnavailableException("Golazo cannot open its window: there is no display (DISPLAY is not set). Run it on a desktop, or use --headless.");
+        SetTraceLogLevel(TraceLogLevel.Error);
+        var flags = ConfigFlags.ResizableWindow;
+        if (settings.Msaa)
+            flags |= ConfigFlags.Msaa4xHint;
+        if (settings.VSync)
+            flags |= ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
+        InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!IsWindowReady())
+            throw new WindowUnavailableException("Golazo cannot open its window: the graphics driver refused (OpenGL 3.3 is needed).");
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(0);
+        open = true;
+    }
+
+    public static void Close()
+    {
+        if (!open)
+            return;
+        CloseWindow();
+        open = false;
+    }
+}

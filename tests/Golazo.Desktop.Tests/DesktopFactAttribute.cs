@@ -1,0 +1,30 @@
+namespace Golazo.Desktop.Tests;
+
+/// <summary>A test that opens a window: skipped, with the reason, when this machine has no display.</summary>
+public sealed class DesktopFactAttribute : FactAttribute
+{
+    public DesktopFactAttribute()
+    {
+        if (Display.Missing is { } reason)
+            Skip = reason;
+    }
+}
+
+/// <summary>Whether a window can be opened here, decided once per run.</summary>
+internal static class Display
+{
+    public static readonly string? Missing = Probe();
+
+    private static string? Probe()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            return null;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return "no display: DISPLAY is not set (CI runs these tests under Xvfb)";
+        var local = display.StartsWith(':') ? display[1..].Split('.')[0] : null;
+        if (local is not null && !File.Exists($"/tmp/.X11-unix/X{local}") && !Directory.Exists($"/tmp/.X11-unix/X{local}"))
+            return $"no display: no X server is listening on {display}";
+        return null;
+    }
+}

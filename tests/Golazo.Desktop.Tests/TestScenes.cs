@@ -1,0 +1,79 @@
+using System.Numerics;
+using Golazo.Engine;
+
+namespace Golazo.Desktop.Tests;
+
+/// <summary>Small scenes the window tests draw.</summary>
+internal static class TestScenes
+{
+    public const string Boxes = "Boxes";
+    public const string Motion = "Motion";
+
+    public static readonly Vector3 RedBox = new(-10, 1, 0);
+    public static readonly Vector3 BlueBox = new(10, 1, 0);
+    public static readonly Vector3 GreenBox = new(0, 1, 15);
+
+    public static void Register(Runtime runtime)
+    {
+        runtime.Scenes.Register(Boxes, BuildBoxes);
+        runtime.Scenes.Register(Motion, BuildMotion);
+    }
+
+    /// <summary>A grey floor, a red box at x = -10, a blue one at x = +10 and a green one far away at z = +15, seen from (0, 30, -40).</summary>
+    private static void BuildBoxes()
+    {
+        MainCamera();
+        Solid("Floor", MeshBuilder.Plane(60, 50), new Color(0.5f, 0.5f, 0.5f), Vector3.Zero);
+        Solid("Red", MeshBuilder.Box(new Vector3(2, 2, 2)), new Color(1, 0, 0), RedBox);
+        Solid("Blue", MeshBuilder.Box(new Vector3(2, 2, 2)), new Color(0, 0, 1), BlueBox);
+        Solid("Green", MeshBuilder.Box(new Vector3(2, 2, 2)), new Color(0, 1, 0), GreenBox);
+    }
+
+    /// <summary>Things that move by game time and by the engine's random numbers, drawn as they go.</summary>
+    private static void BuildMotion()
+    {
+        MainCamera();
+        Solid("Floor", MeshBuilder.Plane(60, 50), new Color(0.4f, 0.6f, 0.4f), Vector3.Zero);
+        for (var i = 0; i < 3; i++)
+        {
+            var walker = Solid($"Walker {i}", MeshBuilder.Capsule(0.4f, 1.8f), new Color(0.9f, 0.8f, 0.2f), new Vector3(i * 3, 0.9f, 0));
+            walker.AddComponent<RandomWalker>();
+            walker.AddComponent<TrailRenderer>();
+        }
+        var sparks = new GameObject("Sparks").AddComponent<ParticleSystem>();
+        sparks.gravityModifier = 1f;
+        sparks.emissionRate = 30f;
+        sparks.bursts = [new ParticleBurst(0.25f, 10)];
+    }
+
+    private static void MainCamera()
+    {
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        camera.AddComponent<Camera>();
+        camera.transform.position = new Vector3(0, 30, -40);
+        camera.transform.LookAt(Vector3.Zero);
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.transform.rotation = Rotations.Euler(new Vector3(60, 0, 0));
+    }
+
+    private static GameObject Solid(string name, Mesh mesh, Color color, Vector3 position)
+    {
+        var go = new GameObject(name);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.material = new Material(name, color);
+        renderer.castShadow = true;
+        go.transform.position = position;
+        return go;
+    }
+
+    private sealed class RandomWalker : Behaviour
+    {
+        protected internal override void Update()
+        {
+            var step = new Vector3(Engine.Random.Range(-1f, 1f), 0, Engine.Random.Range(-1f, 1f)) * (4f * Time.deltaTime);
+            transform.position += step;
+            transform.Rotate(new Vector3(0, 90f * Time.deltaTime, 0));
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Golazo.Engine;
+using Golazo.Engine.Raylib;
+
+namespace Golazo.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class WindowDrawingTests
+{
+    private static WindowHost Open(string scene)
+    {
+        var host = new WindowHost(new HostOptions { Seed = 7 }, TestScenes.Register, new WindowSettings { FixedFrameTime = true });
+        host.LoadScene(scene);
+        return host;
+    }
+
+    /// <summary>Centre and count of the pixels that are clearly of one primary colour.</summary>
+    private static (Vector2 centre, int count) Find(FrameImage image, Func<Color32, bool> match)
+    {
+        var sum = Vector2.Zero;
+        var count = 0;
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                if (match(image.GetPixel(x, y)))
+                {
+                    sum += new Vector2(x, y);
+                    count++;
+                }
+            }
+        }
+        return (count > 0 ? sum / count : new Vector2(-1), count);
+    }
+
+    private static bool Red(Color32 c) => c.r > 120 && c.g < 60 && c.b < 60;
+    private static bool Blue(Color32 c) => c.b > 120 && c.r < 60 && c.g < 60;
+    private static bool Green(Color32 c) => c.g > 120 && c.r < 60 && c.b < 60;
+
+    [DesktopFact]
+    public void The_left_handed_world_is_drawn_unmirrored_where_the_camera_says()
+    {
+        using var host = Open(TestScenes.Boxes);
+        host.RunFrames(2);
+        var image = host.CaptureFrame();
+        var red = Find(image, Red);
+        var blue = Find(image, Blue);
+        var green = Find(image, Green);
+        Assert.True(red.count > 200 && blue.count > 200 && green.count > 100, $"boxes not drawn: red {red.count}, blue {blue.count}, green {green.count}");
+        Assert.True(red.centre.X < image.Width / 2f, $"red box at x = -10 drawn at {red.centre}, not in the left half");
+        Assert.True(blue.centre.X > image.Width / 2f, $"blue box at x = +10 drawn at {blue.centre}, not in the right half");
+        Assert.True(green.centre.Y < red.centre.Y, "the far box (z = +15) should be higher on the screen");
+
+        var camera = host.Runtime.FindObjectOfType<Camera>()!;
+        foreach (var (world, drawn) in new[] { (TestScenes.RedBox, red.centre), (TestScenes.BlueBox, blue.centre), (TestScenes.GreenBox, green.centre) })
+        {
+            var screen = camera.WorldToScreenPoint(world);
+            var expected = new Vector2(screen.X, image.Height - screen.Y);
+            Assert.True(Vector2.Distance(expected, drawn) < 12f, $"{world} drawn at {drawn}, camera maths says {expected}");
+        }
+    }
+
+    [DesktopFact]
+    public void Disabled_renderers_and_inactive_objects_are_not_drawn()
+    {
+        using var host = Open(TestScenes.Boxes);
+        host.RunFrames(1);
+        host.Runtime.FindObject("Red")!.GetComponent<MeshRenderer>()!.enabled = false;
+        host.Runtime.FindObject("Blue")!.SetActive(false);
+        var image = host.CaptureFrame();
+        Assert.Equal(0, Find(image, Red).count);
+        Assert.Equal(0, Find(image, Blue).count);
+        Assert.True(Find(image, Green).count > 100);
+    }
+
+    [DesktopFact]
+    public void The_window_advances_a_scene_exactly_as_the_headless_host_does()
+    {
+        static string Snapshot(Runtime runtime)
+        {
+            var parts = runtime.Objects.Where(o => o.name.StartsWith("Walker")).Select(o => $"{o.name} {o.transform.position} {o.transform.rotation}").ToList();
+            var sparks = runtime.FindObjectOfType<ParticleSystem>()!;
+            parts.Add($"sparks {sparks.particleCount} {sparks.Particles[0].position}");
+            parts.Add($"trail {runtime.FindObjectOfType<TrailRenderer>()!.positionCount}");
+            return string.Join("\n", parts);
+        }
+
+        const int frames = 150;
+        string headless;
+        using (var host = new HeadlessHost(new HostOptions { Seed = 7 }, TestScenes.Register))
+        {
+            host.LoadScene(TestScenes.Motion);
+            host.RunFrames(frames);
+            headless = Snapshot(host.Runtime);
+        }
+        using (var window = Open(TestScenes.Motion))
+        {
+            window.RunFrames(frames);
+            Assert.Equal(headless, Snapshot(window.Runtime));
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using Golazo.Engine;
+using Golazo.Engine.Raylib;
+
+namespace Golazo.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class WindowHostTests
+{
+    [DesktopFact]
+    public void Hosts_one_after_another_in_one_process_each_draw_their_scene()
+    {
+        for (var round = 0; round < 4; round++)
+        {
+            using var host = new WindowHost(new HostOptions(), TestScenes.Register, new WindowSettings { FixedFrameTime = true });
+            host.LoadScene(TestScenes.Boxes);
+            var image = host.CaptureFrame();
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            Assert.Contains(image.Pixels, c => c.r > 120 && c.g < 60 && c.b < 60);
+        }
+    }
+
+    [DesktopFact]
+    public void Overlapping_one_shots_play_or_the_game_runs_silently_and_says_so_once()
+    {
+        using var host = new WindowHost(new HostOptions(), r => r.Scenes.Register("Sound", () =>
+        {
+            var source = new GameObject("Speaker").AddComponent<AudioSource>();
+            source.volume = 0.5f;
+        }), new WindowSettings { FixedFrameTime = true });
+        host.LoadScene("Sound");
+        var clip = new AudioClip("Beep", Enumerable.Range(0, 4410).Select(i => MathF.Sin(i * 0.06f) * 0.5f).ToArray(), 44100);
+        var source = host.Runtime.FindObjectOfType<AudioSource>()!;
+        for (var i = 0; i < 6; i++)
+        {
+            source.PlayOneShot(clip);
+            host.RunFrame();
+        }
+        var silentNotes = host.Log.Count(l => l.Contains("runs silently"));
+        var output = (RaylibAudio)host.Runtime.FindService<IAudioOutput>()!;
+        Assert.Equal(output.IsReady ? 0 : 1, silentNotes);
+        Assert.DoesNotContain(host.Log, l => l.Contains("error", StringComparison.OrdinalIgnoreCase));
+    }
+}
