@@ -13,6 +13,7 @@ public static class GameContent
         GameLanguages.Install();
         runtime.Scenes.Register(ScreenSampleScene.Name, ScreenSampleScene.Build);
         ShowcaseScene.Register(runtime);
+        CatalogueScene.Register(runtime);
         foreach (var court in CatalogueLoader.Main.Courts)
             runtime.Scenes.Register(court.SceneName, MatchScene.Build);
     }
