@@ -119,7 +119,7 @@ public sealed class UIButtonOldTests
         var (host, button) = Scene();
         using var _ = host;
         var raised = 0;
-        button.AddClickListener(() => raised++);
+        button.ButtonClicked += () => raised++;
         host.Input.MouseMove(Inside.X, Inside.Y);
         host.RunFrame();
         Assert.True(button is { Hover: true, Hold: false, Clicked: false });

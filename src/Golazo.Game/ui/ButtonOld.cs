@@ -42,7 +42,8 @@ public sealed class ButtonOld : Behaviour
     public Color ImageColor = Color.white;
     public Color TextColor = Color.white;
     private float OverallSize = 1f;
-    private event ButtonEvent? ButtonClicked;
+    /// <summary>Raised on a mouse click (not on the touch path).</summary>
+    public event ButtonEvent? ButtonClicked;
     /// <summary>The pointer or a finger is over the button.</summary>
     public bool Hover;
     /// <summary>A finger was already over the button (touch only).</summary>
@@ -87,10 +88,6 @@ public sealed class ButtonOld : Behaviour
     public GUISkin? Skin;
     /// <summary>The screen that owns the button.</summary>
     public Menu? MotherMenu;
-
-    public void AddClickListener(ButtonEvent listener) => ButtonClicked += listener;
-
-    public void RemoveClickListener(ButtonEvent listener) => ButtonClicked -= listener;
 
     /// <summary>Does nothing.</summary>
     public void Test()
