@@ -10,6 +10,7 @@ internal static class Program
     [
         ("runtime", RuntimeBench.Run),
         ("interface", InterfaceBench.Run),
+        ("physics", PhysicsBench.Run),
     ];
 
     private static int Main(string[] args)

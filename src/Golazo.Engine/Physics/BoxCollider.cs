@@ -24,6 +24,6 @@ public sealed class BoxCollider : Collider
     internal override void BuildShapes(Vector3 scale)
     {
         var s = Vector3.Max(Vector3.Abs(sizeValue * scale), new Vector3(1e-4f));
-        AddShape(new BoxShape(s.X, s.Y, s.Z), center * scale, Quaternion.Identity);
+        AddShape(new BoxShape(s.X, s.Y, s.Z), center * scale, Quaternion.Identity, MathF.Min(MathF.Min(s.X, s.Y), s.Z) * 0.5f, s * 0.5f);
     }
 }

@@ -65,6 +65,6 @@ public sealed class CapsuleCollider : Collider
         };
         var r = MathF.Max(radiusValue * acrossScale, 1e-4f);
         var length = MathF.Max(heightValue * MathF.Abs(alongScale) - 2f * r, 0f);
-        AddShape(new CapsuleShape(r, length), center * scale, turn);
+        AddShape(new CapsuleShape(r, length), center * scale, turn, r);
     }
 }

@@ -88,6 +88,6 @@ public sealed class CharacterController : Collider
         scaledHalfLength = length * 0.5f;
         scaledCenter = center * scale;
         sweepShape = new CapsuleShape(scaledRadius - ControllerMover.Skin, length);
-        AddShape(new CapsuleShape(scaledRadius, length), scaledCenter, Quaternion.Identity);
+        AddShape(new CapsuleShape(scaledRadius, length), scaledCenter, Quaternion.Identity, scaledRadius);
     }
 }

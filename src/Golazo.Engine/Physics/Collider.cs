@@ -55,8 +55,11 @@ public abstract class Collider : Behaviour
     /// <summary>Adds the collision shapes for an object of the given world scale, in the object's frame.</summary>
     internal abstract void BuildShapes(Vector3 scale);
 
-    protected void AddShape(RigidBodyShape shape, Vector3 offset, Quaternion turn) =>
-        shapes.Add(new ColliderShape(this, shape, JitterMath.ToJ(offset), JMatrix.CreateFromQuaternion(JitterMath.ToJ(turn))));
+    private protected void AddShape(RigidBodyShape shape, Vector3 offset, Quaternion turn, float innerRadius, Vector3? boxHalfExtents = null) =>
+        shapes.Add(new ColliderShape(this, shape, JitterMath.ToJ(offset), JMatrix.CreateFromQuaternion(JitterMath.ToJ(turn)), innerRadius)
+        {
+            BoxHalfExtents = boxHalfExtents,
+        });
 
     protected internal override void OnEnable() => PhysicsWorld.Of(gameObject.runtime).Attach(this);
 

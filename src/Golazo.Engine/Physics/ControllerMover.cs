@@ -43,11 +43,16 @@ internal static class ControllerMover
                 center += push + Vectors.Normalized(push) * Skin;
                 continue;
             }
-            // Back off along the normal, not along the motion, so that the gap is the skin whatever the angle.
+            var touched = Classify(-normal, groundCos);
+            flags |= touched;
+            // Back off so that the gap is the skin whatever the angle of approach: straight up from ground (so
+            // that standing on a slope does not creep downhill), along the normal from anything else.
             var travel = remaining * lambda;
-            center += travel - normal * Skin;
+            center += travel + (touched == CollisionFlags.Below ? Vectors.Up * (Skin / -normal.Y) : -normal * Skin);
             remaining -= travel;
-            flags |= Classify(-normal, groundCos);
+            // Standing on walkable ground, the push down is spent: it must not slide the capsule downhill.
+            if (touched == CollisionFlags.Below && remaining.Y < 0f)
+                remaining.Y = 0f;
             var into = Vector3.Dot(remaining, normal);
             if (into > 0f)
                 remaining -= normal * into;

@@ -12,6 +12,8 @@ internal sealed partial class PhysicsWorld
     private DynamicTree.RayCastFilterPost raySolid = null!;
     private DynamicTree.RayCastFilterPost rayCollect = null!;
     private DynamicTree.SweepCastFilterPre sweepPre = null!;
+    private DynamicTree.SweepCastFilterPre pathPre = null!;
+    private Collider? traveller;
     private int queryMask;
     private Vector3 queryOrigin;
     private Vector3 queryDirection;
@@ -29,7 +31,8 @@ internal sealed partial class PhysicsWorld
                 collectedHits.Add(MakeHit(s, JitterMath.ToV(result.Normal), result.Lambda));
             return false;
         };
-        sweepPre = proxy => proxy is ColliderShape s && BlocksController(s.Collider);
+        sweepPre = proxy => proxy is ColliderShape s && BlocksController(s.Collider) && !SettledWithoutSweep(s);
+        pathPre = proxy => proxy is ColliderShape s && BlocksPath(s);
     }
 
     /// <summary>The nearest hit of a ray within maxDistance on the layers of the mask.</summary>
@@ -105,12 +108,20 @@ internal sealed partial class PhysicsWorld
         out ColliderShape? shape, out Vector3 normal, out float lambda)
     {
         sweeper = controller;
+        BeginGroundSweep(position - new Vector3(0f, halfLength + radius, 0f), motion, radius);
         var found = world.DynamicTree.SweepCastCapsule(radius, halfLength, JQuaternion.Identity, JitterMath.ToJ(position), JitterMath.ToJ(motion), 1f,
             sweepPre, null, out var proxy, out _, out _, out var n, out lambda);
         sweeper = null;
         shape = proxy as ColliderShape;
         normal = JitterMath.ToV(n);
-        return found && shape is not null;
+        found = found && shape is not null;
+        if (groundShape is not null && (!found || groundLambda < lambda))
+        {
+            (shape, normal, lambda) = (groundShape, -Vectors.Up, groundLambda);
+            found = true;
+        }
+        groundShape = null;
+        return found;
     }
 
     /// <summary>Depth and direction to push a capsule out of a static shape it starts inside.</summary>
@@ -136,5 +147,41 @@ internal sealed partial class PhysicsWorld
         if (ReferenceEquals(other.gameObject, sweeper.gameObject))
             return false;
         return ignoredPairs.Count == 0 || !ignoredPairs.Contains(new ColliderPair(other, sweeper));
+    }
+
+    /// <summary>
+    /// True when a ball a little smaller than each of the body's shapes, swept along this step's travel and a
+    /// margin, meets anything the body could collide with. The smaller ball leaves out the ground it rolls on.
+    /// </summary>
+    private bool SomethingInPath(PhysicsBody pb, float dt)
+    {
+        var body = pb.Body;
+        var travel = body.Velocity * (dt * 1.5f);
+        var length = travel.Length();
+        var reach = (length + MaxTravelPerSubstep) / length;
+        foreach (var collider in pb.Colliders)
+        {
+            foreach (var shape in collider.shapes)
+            {
+                var centre = body.Position + JVector.Transform(shape.Translation, body.Orientation);
+                var radius = MathF.Max(shape.InnerRadius - PathSkin, 0.005f);
+                traveller = collider;
+                var hit = world.DynamicTree.SweepCastSphere(radius, centre, travel, reach, pathPre, null, out _, out _, out _, out _, out _);
+                traveller = null;
+                if (hit)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    private bool BlocksPath(ColliderShape shape)
+    {
+        var other = shape.Collider;
+        if (other.isTrigger || traveller is null || shape.RigidBody.MotionType == MotionType.Dynamic)
+            return false;
+        if (other.gameObject.layer == LayerMask.UILayer || traveller.gameObject.layer == LayerMask.UILayer)
+            return false;
+        return ignoredPairs.Count == 0 || !ignoredPairs.Contains(new ColliderPair(other, traveller));
     }
 }

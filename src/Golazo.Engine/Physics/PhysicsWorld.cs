@@ -18,6 +18,9 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
     private const float MaxTravelPerSubstep = 0.1f;
     private const int MaxSubsteps = 16;
 
+    /// <summary>How much smaller than a fast body the ball swept along its path is.</summary>
+    private const float PathSkin = 0.02f;
+
     /// <summary>A kinematic body whose transform jumped further than this in one step is teleported, not swept.</summary>
     private const float KinematicReach = 1f;
 
@@ -77,17 +80,24 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
         DeliverContacts();
     }
 
+    /// <summary>
+    /// One step, unless a dynamic body travels further than a sub-step allows and has something in its path.
+    /// Footballers' capsules are thick and slow next to a shot, so only dynamic bodies set the split.
+    /// </summary>
     private int SubstepsFor(float dt)
     {
-        var fastest = 0f;
+        var substeps = 1;
         for (var i = 0; i < bodies.Count; i++)
         {
-            var body = bodies[i].Body;
-            if (body.MotionType != MotionType.Static)
-                fastest = MathF.Max(fastest, body.Velocity.LengthSquared());
+            var pb = bodies[i];
+            if (!pb.IsDynamic)
+                continue;
+            var travel = pb.Body.Velocity.Length() * dt;
+            var needed = Math.Clamp((int)MathF.Ceiling(travel / MaxTravelPerSubstep), 1, MaxSubsteps);
+            if (needed > substeps && SomethingInPath(pb, dt))
+                substeps = needed;
         }
-        var travel = MathF.Sqrt(fastest) * dt;
-        return Math.Clamp((int)MathF.Ceiling(travel / MaxTravelPerSubstep), 1, MaxSubsteps);
+        return substeps;
     }
 
     private void SyncBeforeStep(PhysicsBody pb, float dt)

@@ -24,6 +24,7 @@ public sealed class SphereCollider : Collider
     internal override void BuildShapes(Vector3 scale)
     {
         var s = MaxAbs(MaxAbs(scale.X, scale.Y), scale.Z);
-        AddShape(new SphereShape(MathF.Max(radiusValue * s, 1e-4f)), center * scale, Quaternion.Identity);
+        var r = MathF.Max(radiusValue * s, 1e-4f);
+        AddShape(new SphereShape(r), center * scale, Quaternion.Identity, r);
     }
 }

@@ -140,4 +140,32 @@ public sealed class CharacterControllerTests
         var contact = ball.GetComponent<ContactLog>()!.Contacts.First(c => c.tag == "Player");
         Assert.InRange(contact.speed, 3f, 6f);
     }
+
+    [Fact]
+    public void A_controller_walking_off_a_platform_steps_down_to_the_floor_and_stands_on_a_tilted_slab()
+    {
+        CharacterController controller = null!;
+        Walker walker = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            PhysicsScene.Box("Platform", new Vector3(0f, 0.25f, 0f), new Vector3(4f, 0.5f, 4f));
+            var slab = PhysicsScene.Box("Slab", new Vector3(9f, 0f, 0f), new Vector3(3f, 0.6f, 3f));
+            slab.transform.rotation = Rotations.Euler(new Vector3(0f, 0f, 10f));
+            controller = PhysicsScene.Footballer("Runner", new Vector3(0f, 0.5f, 0f));
+            walker = Walking(controller, new Vector3(3f, 0f, 0f));
+        });
+        scene.Host.RunSeconds(0.5f);
+        Assert.Equal(0.5f, controller.transform.position.Y, 3);
+        scene.Host.RunSeconds(0.9f);
+        Assert.Equal(0f, controller.transform.position.Y, 3);
+        Assert.True(controller.isGrounded);
+        walker.speed = Vector3.Zero;
+        controller.transform.position = new Vector3(9f, 1.5f, 0f);
+        scene.Host.RunSeconds(0.5f);
+        var top = 0.3f / MathF.Cos(10f * MathF.PI / 180f);
+        Assert.InRange(controller.transform.position.Y, top - 0.01f, top + 0.02f);
+        Assert.Equal(9f, controller.transform.position.X, 2);
+        Assert.True(controller.isGrounded);
+    }
 }
