@@ -165,8 +165,9 @@ internal sealed class SaveFile : IDisposable
     private static string Prepare(SqliteConnection connection)
     {
         // A rollback journal keeps every committed save inside the one file, so copying it moves the whole
-        // game; FULL sync makes a commit durable once it returns.
-        Execute(connection, "PRAGMA journal_mode = DELETE; PRAGMA synchronous = FULL;");
+        // game. A save commits when its journal is deleted; EXTRA also syncs the folder after that delete,
+        // so a commit is durable once it returns, even if the power fails right after.
+        Execute(connection, "PRAGMA journal_mode = DELETE; PRAGMA synchronous = EXTRA;");
         if (Scalar(connection, "PRAGMA quick_check") is not "ok")
             return "is damaged";
         var applicationId = Convert.ToInt32(Scalar(connection, "PRAGMA application_id"), CultureInfo.InvariantCulture);
