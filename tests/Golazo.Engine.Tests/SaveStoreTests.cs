@@ -111,13 +111,13 @@ public sealed class SaveStoreTests
         var journalsLeft = 0;
         foreach (var fraction in new[] { 0.1, 0.35, 0.6, 0.85 })
         {
-            var announced = KillDuringSave(folder.Path, fraction);
+            var lastBegun = KillDuringSave(folder.Path, fraction);
             if (File.Exists(folder.StoreFile + "-journal"))
                 journalsLeft++;
 
             using var store = SaveStore.Open(folder.Path, new LogBook());
             var first = store.GetInt("k0");
-            Assert.InRange(first, announced - 1, announced);
+            Assert.InRange(first, lastBegun - 1, lastBegun);
             for (var i = 1; i < ChildProcess.KeysPerSave; i++)
                 Assert.Equal(first, store.GetInt("k" + i));
         }
@@ -181,7 +181,7 @@ public sealed class SaveStoreTests
 
     /// <summary>
     /// Starts the save loop, times a few of its saves, then kills it the given fraction of a save's length
-    /// after it announces the next one. Returns the generation of the interrupted save.
+    /// after it announces the next one. Returns the generation of the last save it began.
     /// </summary>
     private static int KillDuringSave(string folder, double fraction)
     {
@@ -189,13 +189,11 @@ public sealed class SaveStoreTests
         using var child = ChildProcess.Start(ChildProcess.SaveLoop, folder);
         var clock = Stopwatch.StartNew();
         var announcedAt = new List<TimeSpan>();
-        var announced = 0;
-        while (child.StandardOutput.ReadLine() is { } line)
+        var lastBegun = 0;
+        while (announcedAt.Count <= timedSaves + 1 && child.StandardOutput.ReadLine() is { } line)
         {
             announcedAt.Add(clock.Elapsed);
-            announced = int.Parse(line["saving ".Length..], CultureInfo.InvariantCulture);
-            if (announcedAt.Count > timedSaves + 1)
-                break;
+            lastBegun = Generation(line);
         }
         var saveLength = (announcedAt[^2] - announcedAt[1]) / (announcedAt.Count - 3);
         var killAt = announcedAt[^1] + saveLength * fraction;
@@ -203,8 +201,15 @@ public sealed class SaveStoreTests
             Thread.SpinWait(50);
         child.Kill();
         child.WaitForExit();
-        return announced;
+
+        // The child may have run ahead of what was read: its last whole line names the save it was in.
+        var rest = child.StandardOutput.ReadToEnd().Split('\n');
+        foreach (var line in rest[..^1])
+            lastBegun = Generation(line);
+        return lastBegun;
     }
+
+    private static int Generation(string line) => int.Parse(line["saving ".Length..], CultureInfo.InvariantCulture);
 
     private static void WriteForeignDatabase(string path)
     {
