@@ -11,6 +11,7 @@ internal static class Program
         ("runtime", RuntimeBench.Run),
         ("interface", InterfaceBench.Run),
         ("physics", PhysicsBench.Run),
+        ("drawing", DrawingBench.Run),
     ];
 
     private static int Main(string[] args)
