@@ -59,9 +59,10 @@ public sealed class UIButtonOldTests
         var spin = still.gameObject.AddComponent<ButtonSpin>();
         host.RunFrames(12);
         Assert.Equal(0f, sliding.SlideFactor);
-        var circling = still.transform.position;
+        var arc = 13 * 5f * UITestHost.Frame;                 // 5 rad/s since its first frame
         host.RunFrame();
-        Assert.NotEqual(circling, still.transform.position);   // a button that never slides circles at once
+        Assert.Equal(0.5f + 0.1f * MathF.Cos(arc), still.transform.position.X, 4);   // a button that never slides circles at once
+        Assert.Equal(0.5f + 0.1f * MathF.Sin(arc), still.transform.position.Y, 4);
 
         sliding.Reset();
         still.Reset();

@@ -155,4 +155,23 @@ public sealed class UIMenuTests
         Assert.Equal(1f, button.SlideFactor);
         new GameObject("Empty").AddComponent<Menu>().ResetAllButtons();
     }
+
+    [Theory]
+    [InlineData(true, "MatchOptionsMenu")]
+    [InlineData(false, "CupGraphMenu")]
+    public void The_side_menu_opens_the_next_or_previous_screen_and_closes_itself(bool next, string opened)
+    {
+        var named = (string name) => new Template(name, () => new GameObject(name + "Root").AddComponent<Menu>().gameObject);
+        var side = new Template("SideMenu", () => new GameObject("SideMenuRoot").AddComponent<SideMenu>().gameObject);
+        MenuControl? control = null;
+        using var host = UITestHost.Start(() => control = BuildControl(side, named("MatchOptionsMenu"), named("CupGraphMenu")));
+        var menu = (SideMenu)control!.ShowMenu("SideMenu");
+        if (next)
+            menu.BtnNext();
+        else
+            menu.BtnBack();
+        host.RunFrame();
+        Assert.False(menu.gameObject);
+        Assert.NotNull(host.FindObject(opened));
+    }
 }
