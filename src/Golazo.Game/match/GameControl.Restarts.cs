@@ -52,13 +52,25 @@ public sealed partial class GameControl
 
     public void SetupOutThrow()
     {
+        ResetBall(OutThrowPosition);
+        OwnerTeam.SetupForOutThrow(true);
+        OwnerTeam.OtherTeam!.SetupForOutThrow(false);
+        ClearGoals();
     }
 
     public void SetupGoalKick()
     {
+        ResetBall(CornerKickPosition);
+        OwnerTeam.SetupForGoalKick(true);
+        OwnerTeam.OtherTeam!.SetupForGoalKick(false);
+        ClearGoals();
     }
 
     public void SetupCornerKick()
     {
+        ResetBall(CornerKickPosition);
+        OwnerTeam.SetupForCornerKick(true);
+        OwnerTeam.OtherTeam!.SetupForCornerKick(false);
+        ClearGoals();
     }
 }

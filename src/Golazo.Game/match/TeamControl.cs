@@ -9,7 +9,7 @@ namespace Golazo.Match;
 /// One of the two teams of a match: builds its eleven footballers, lines them up, keeps score and
 /// the attacking flag, and decides who the human controls.
 /// </summary>
-public sealed class TeamControl : Behaviour
+public sealed partial class TeamControl : Behaviour
 {
     public const int TeamSize = 11;
 
@@ -143,22 +143,93 @@ public sealed class TeamControl : Behaviour
         }
     }
 
-    /// <summary>Team-mates run to the scorer, who celebrates.</summary>
-    public void SetGoalCelebrate()
+    /// <summary>Gives control to the outfield footballer nearest the ball, if one is within 200 m.</summary>
+    public void SetControlForClosestPlayer()
     {
+        var ball = Ball.MainBall;
+        if (PlayerCount < 2 || ball is null)
+            return;
+        Player? closest = null;
+        var best = 200f;
+        for (var i = 1; i < PlayerCount; i++)
+        {
+            var d = Vector3.Distance(Players[i].transform.position, ball.transform.position);
+            if (d < best)
+            {
+                best = d;
+                closest = Players[i];
+            }
+        }
+        if (closest is not null)
+            SetControlForPlayer(closest);
     }
+
+    /// <summary>Whether the footballer is on the match camera's screen.</summary>
+    public bool PlayerInsideView(Player p)
+    {
+        var camera = CameraControl.MainCameraControl?.MyCamera;
+        if (camera is null)
+            return false;
+        var s = camera.WorldToScreenPoint(p.transform.position);
+        var x = s.X / Screen.width;
+        var y = s.Y / Screen.height;
+        return x >= 0f && x <= 1f && y >= 0f && y <= 1f;
+    }
+
+    protected internal override void Update()
+    {
+        if (PlayerCount < TeamSize || Ball.MainBall is not { } ball)
+            return;
+        FindClosestPlayersToBall(ball.LandPosition);
+        if (ControlType != ControlTypes.Player)
+            return;
+        if (Attack)
+            GiveControlToBallOwner();
+        var game = GameControl.GeneralGameControl;
+        if (game is not null && game.GameState == GameStates.Play && ball.Owner is null
+            && ClosestPlayersToBall[0] is { ControlType: ControlTypes.AI } nearest)
+            SetControlForPlayer(nearest);
+    }
+
+    // Ties keep the earlier footballer; the goalkeeper is never in the list.
+    private void FindClosestPlayersToBall(Vector3 landPosition)
+    {
+        ClosestPlayersToBall[0] = ClosestPlayersToBall[1] = Players[1];
+        var d0 = Vector3.Distance(Players[1].transform.position, landPosition);
+        var d1 = d0;
+        for (var i = 1; i < PlayerCount; i++)
+        {
+            var d = Vector3.Distance(Players[i].transform.position, landPosition);
+            if (d < d0)
+            {
+                (ClosestPlayersToBall[1], d1) = (ClosestPlayersToBall[0], d0);
+                (ClosestPlayersToBall[0], d0) = (Players[i], d);
+            }
+            else if (d < d1)
+            {
+                (ClosestPlayersToBall[1], d1) = (Players[i], d);
+            }
+        }
+    }
+
+    private void GiveControlToBallOwner()
+    {
+        for (var i = 0; i < PlayerCount; i++)
+        {
+            if (Players[i].OwnBall && Players[i].ControlType == ControlTypes.AI)
+            {
+                SetControlForPlayer(Players[i]);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Team-mates run to the scorer, who celebrates.</summary>
+    public void SetGoalCelebrate() => LastBallPlayer?.StartState(PlayerStates.Celebrate);
 
     public void SetPlayersSad()
     {
-    }
-
-    /// <summary>Places the team for a kick-off; the <paramref name="starter"/> team takes it.</summary>
-    public void SetupForMatchStart(bool starter)
-    {
-    }
-
-    /// <summary>The footballers walk on to their home positions.</summary>
-    public void SetupRunInside()
-    {
+        for (var i = 0; i < PlayerCount; i++)
+            Players[i].StartState(PlayerStates.Sad);
     }
 }

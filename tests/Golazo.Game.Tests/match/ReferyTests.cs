@@ -37,6 +37,7 @@ public sealed class ReferyTests
     {
         var (match, refery) = StartWithRefereeAtCentre();
         using var _ = match;
+        match.Game.AllPlayers = []; // nobody in the way
         Ball.MainBall!.transform.position = new Vector3(0f, 0.1f, 16f);
 
         match.Host.RunFrames(7); // one frame to start running, then six of 1/60 s
