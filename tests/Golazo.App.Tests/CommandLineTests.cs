@@ -1,0 +1,67 @@
+using System.Diagnostics;
+
+namespace Golazo.App.Tests;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "golazo-cli-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dataFolder))
+            Directory.Delete(dataFolder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("--frames x", "--frames needs a whole number")]
+    [InlineData("--frames 0", "--frames needs a whole number of at least 1")]
+    [InlineData("--seed 1.5", "--seed needs a whole number")]
+    [InlineData("--scene", "--scene")]
+    [InlineData("--headless --scene NoSuchCourt", "no scene named 'NoSuchCourt'")]
+    public void An_unknown_option_or_a_bad_value_says_what_is_wrong_and_exits_with_2(string args, string message)
+    {
+        var (code, _, error) = Golazo(args);
+        Assert.Equal(2, code);
+        Assert.Contains(message, error);
+    }
+
+    [Fact]
+    public void A_headless_run_steps_the_named_scene_for_the_frames_asked_and_keeps_its_save_in_the_data_folder()
+    {
+        var (code, output, error) = Golazo("--headless --scene ScreenSample --frames 30 --seed 4");
+
+        Assert.True(code == 0, error);
+        Assert.Contains("ran 30 frames of 'ScreenSample'", output);
+        Assert.True(File.Exists(Path.Combine(dataFolder, "save.db")));
+    }
+
+    [Fact]
+    public void Help_lists_every_option_the_readme_names()
+    {
+        var (code, output, _) = Golazo("--help");
+        Assert.Equal(0, code);
+        foreach (var option in new[] { "--headless", "--scene", "--frames", "--seed", "--data" })
+            Assert.Contains(option, output);
+    }
+
+    private (int Code, string Output, string Error) Golazo(string args)
+    {
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Golazo.dll"));
+        info.ArgumentList.Add("--data");
+        info.ArgumentList.Add(dataFolder);
+        foreach (var arg in args.Split(' '))
+            info.ArgumentList.Add(arg);
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        process.WaitForExit();
+        return (process.ExitCode, output.Result, error.Result);
+    }
+}
