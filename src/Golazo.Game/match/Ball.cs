@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golazo.Data;
 using Golazo.Engine;
 using Golazo.Players;
 
@@ -8,14 +9,26 @@ namespace Golazo.Match;
 /// The match ball. Physics moves it; this component caps its speed, lifts it off footballers, predicts
 /// where it lands, solves launch velocities, glues it to a footballer and keeps its shadow and trail.
 /// </summary>
-public sealed class Ball : Behaviour
+public sealed partial class Ball : Behaviour
 {
+    public const float MaxHorizontalSpeed = 120f;
+    /// <summary>The marker shows for balls predicted to come down at least this fast.</summary>
+    public const float MarkerLandSpeed = 10f;
+    private const float SoundInterval = 0.3f;
+    private const float SoundMinSpeed = 3f;
+    private const float TrailMinSpeed = 20f;
+    private const float RollDegreesPerMetre = -70f;
+    private static readonly Vector3 MarkerParking = new(0f, -20f, 0f);
+
     /// <summary>Last footballer that touched or held the ball.</summary>
     public Player? LastPlayer;
     /// <summary>Footballer in possession, or none.</summary>
     public Player? Owner;
     /// <summary>The child "Shadow", kept flat on the floor under the ball.</summary>
     public GameObject? Shadow;
+    private Quaternion ShadowInitQ = Quaternion.Identity;
+    private float LastSoundTime;
+    private float LandVelocity;
     /// <summary>Predicted touchdown point on the floor (y = 0).</summary>
     public Vector3 LandPosition;
     /// <summary>The body's velocity with y set to 0, refreshed every physics step.</summary>
@@ -32,6 +45,10 @@ public sealed class Ball : Behaviour
     /// <summary>Trail on the child "Trail".</summary>
     public TrailRenderer? ShotTrail;
 
+    private Rigidbody? body;
+    private AudioSource? sound;
+    private GameObject? marker;
+
     /// <summary>The singleton; a later-created ball replaces the earlier.</summary>
     public static Ball? MainBall
     {
@@ -39,10 +56,15 @@ public sealed class Ball : Behaviour
         set => Runtime.Current.Service<Instance>().value = value;
     }
 
+    /// <summary>Predicted vertical speed at touchdown, negative when falling.</summary>
+    public float PredictedLandVelocity => LandVelocity;
+
     public void Attach(Player player)
     {
         AttachPlayer = player;
         AttachEnable = true;
+        if (body)
+            body!.isKinematic = true;
     }
 
     public void Attach(Player player, bool physic, bool vertical)
@@ -52,17 +74,149 @@ public sealed class Ball : Behaviour
         AttachVertical = vertical;
     }
 
-    public void Dettach() => AttachEnable = false;
+    public void Dettach()
+    {
+        AttachEnable = false;
+        if (body)
+            body!.isKinematic = false;
+    }
+
+    /// <summary>Where the ball will touch the floor in free flight; also sets the predicted touchdown speed.</summary>
+    public Vector3 CalculateLandingPosition() =>
+        BallFlight.LandingPoint(transform.position, BodyVelocity, Physics.gravity.Y, out LandVelocity);
+
+    /// <summary>Launch velocity with vertical speed <paramref name="V0"/> that lands on <paramref name="Target"/>.</summary>
+    public Vector3 CalculateVelocityToLandOnPoint(Vector3 Target, float V0) =>
+        BallFlight.LaunchVelocity(transform.position, Target, V0, Physics.gravity.Y);
+
+    /// <summary>A kick puff at the ball, gone after 2 seconds.</summary>
+    public void CreateKickParticle()
+    {
+        var template = GlobalContent.MainGlobalContent?.BallKickParticle;
+        if (template is null)
+            return;
+        Destroy(Instantiate(template, transform.position, Quaternion.Identity), 2f);
+    }
 
     /// <summary>Shows the shot trail until the ball slows down.</summary>
     public void EnableTrail()
     {
         Shot = true;
         if (ShotTrail)
-            ShotTrail!.emitting = true;
+        {
+            ShotTrail!.Clear();
+            ShotTrail.emitting = true;
+        }
     }
 
+    private Vector3 BodyVelocity => body ? body!.velocity : Vector3.Zero;
+    private bool Kinematic => body && body!.isKinematic;
+
     protected internal override void Awake() => MainBall = this;
+
+    protected internal override void Start()
+    {
+        body = GetComponent<Rigidbody>();
+        sound = GetComponent<AudioSource>();
+        Shadow = transform.Find("Shadow")?.gameObject;
+        if (Shadow)
+            ShadowInitQ = Shadow!.transform.rotation;
+        ShotTrail = transform.Find("Trail")?.GetComponent<TrailRenderer>();
+        if (ShotTrail)
+            ShotTrail!.emitting = false;
+    }
+
+    protected internal override void FixedUpdate()
+    {
+        if (!body)
+            return;
+        var v = body!.velocity;
+        Velocity = v.Length();
+        HorVelocity = new Vector3(v.X, 0f, v.Z);
+        var horizontal = HorVelocity.Length();
+        if (horizontal > MaxHorizontalSpeed)
+            body.velocity = HorVelocity * (MaxHorizontalSpeed / horizontal) + new Vector3(0f, v.Y, 0f);
+    }
+
+    protected internal override void Update()
+    {
+        if (AttachEnable && AttachPlayer)
+            FollowAttachedPlayer(AttachPlayer!);
+        UpdateLanding();
+        if (Shot && (Kinematic || BodyVelocity.Length() < TrailMinSpeed))
+        {
+            if (ShotTrail)
+                ShotTrail!.emitting = false;
+            Shot = false;
+        }
+    }
+
+    protected internal override void LateUpdate()
+    {
+        if (!Shadow)
+            return;
+        var p = transform.position;
+        Shadow!.transform.SetPositionAndRotation(new Vector3(p.X, 0.01f, p.Z), ShadowInitQ);
+    }
+
+    protected internal override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.gameObject.CompareTag("Player") && collision.gameObject.GetComponent<Player>() is { } player && InPlay)
+            TouchedBy(player);
+        var now = Time.time;
+        if (now - LastSoundTime > SoundInterval)
+        {
+            LastSoundTime = now;
+            if (collision.relativeSpeed >= SoundMinSpeed && sound)
+            {
+                sound!.volume = 0.05f * collision.relativeSpeed;
+                sound.Play();
+            }
+        }
+    }
+
+    // A footballer in play touched the ball: it is now the last to have played it, and the ball hops a little.
+    private void TouchedBy(Player player)
+    {
+        LastPlayer = player;
+        RecordTeamTouch(player);
+        if (body && !body!.isKinematic)
+            body.velocity = body.velocity * 1.01f + Vectors.Up;
+    }
+
+    private void FollowAttachedPlayer(Player player)
+    {
+        if (player.BallBone is { } bone)
+            transform.position = bone.position;
+        if (player.PlayerState is PlayerStates.Run or PlayerStates.Sprint)
+        {
+            var axis = Vector3.Cross(player.Facing, Vectors.Up);
+            var degrees = player.TotalMovement.Length() * RollDegreesPerMetre;
+            if (axis.LengthSquared() > 1e-12f)
+                transform.rotation = Quaternion.Normalize(Rotations.AngleAxis(degrees, Vector3.Normalize(axis)) * transform.rotation);
+        }
+    }
+
+    private void UpdateLanding()
+    {
+        var p = transform.position;
+        if (Kinematic)
+        {
+            LandPosition = new Vector3(p.X, 0f, p.Z);
+            PlaceMarker(MarkerParking);
+            return;
+        }
+        LandPosition = CalculateLandingPosition();
+        var show = LandVelocity <= -MarkerLandSpeed && !Owner;
+        PlaceMarker(show ? LandPosition + new Vector3(0f, 0.05f, 0f) : MarkerParking);
+    }
+
+    private void PlaceMarker(Vector3 position)
+    {
+        var m = Marker();
+        if (m)
+            m!.transform.position = position;
+    }
 
     private sealed class Instance
     {

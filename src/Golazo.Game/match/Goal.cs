@@ -10,6 +10,13 @@ public sealed class Goal : Behaviour
     /// <summary>The goal box: the world bounds of the goal's own trigger, taken once when the goal starts.</summary>
     public Bounds bound;
 
+    protected internal override void Start()
+    {
+        var trigger = GetComponent<Collider>();
+        if (trigger)
+            bound = trigger!.bounds;
+    }
+
     protected internal override void Update()
     {
         var ball = Ball.MainBall;

@@ -4,9 +4,12 @@ using Golazo.Players;
 
 namespace Golazo.Match;
 
-/// <summary>Builds the footballers and the referee of a match from their templates.</summary>
+/// <summary>Builds the footballers and the referee of a match from their templates, dressed in their kits.</summary>
 public sealed class PlayerCreator : Behaviour
 {
+    public static readonly Color KeeperShirt = new(0.2f, 0.2f, 0.2f, 1f);
+    public static readonly Color KeeperShortsAndSocks = new(0.1f, 0.1f, 0.1f, 1f);
+
     /// <summary>Footballer template: a <see cref="Player"/> and a body with at least four materials.</summary>
     public Template? PlayerPrefab1;
     /// <summary>Referee template.</summary>
@@ -19,15 +22,45 @@ public sealed class PlayerCreator : Behaviour
         set => Runtime.Current.Service<Instance>().value = value;
     }
 
-    protected internal override void Awake() => GeneralCreator = this;
-
-    /// <summary>Builds footballer <paramref name="playerNum"/> (0 to 10) of a team.</summary>
+    /// <summary>
+    /// Builds footballer <paramref name="playerNum"/> (0, the goalkeeper, to 10) of <paramref name="tData"/>: the
+    /// shirt in the first kit colour and shorts and socks in the second, the goalkeeper in greys.
+    /// </summary>
     public Player CreatePlayer(TeamData tData, int playerNum)
     {
         var player = Instantiate(PlayerPrefab1!).GetComponent<Player>()!;
-        player.PlayerNumber = player.PlayerID = playerNum;
+        player.FindNeededChildren();
+        var materials = player.BodyMeshObject?.GetComponent<Renderer>()?.materials ?? [];
+        var record = tData.Players![playerNum];
+        if (playerNum != 0)
+            Dress(materials, tData.KitColors![0], tData.KitColors[1]);
+        else
+            Dress(materials, KeeperShirt, KeeperShortsAndSocks);
+        player.PlayerName = record.name;
+        player.PlayerFarsiName = record.FarsiName;
+        player.PlayerNumber = playerNum;
+        player.PlayerID = playerNum;
         return player;
     }
+
+    /// <summary>Re-reads a display footballer's parts and gives it the name of a catalogue footballer.</summary>
+    public void ChangePlayer(Player player, int teamNum, int playerNum)
+    {
+        player.FindNeededChildren();
+        player.PlayerName = GlobalContent.MainGlobalContent!.Teams[teamNum].Players![playerNum].PlayerName;
+    }
+
+    private static void Dress(Material[] materials, Color shirt, Color legs)
+    {
+        if (materials.Length > 3)
+        {
+            materials[0].color = shirt;
+            materials[2].color = legs;
+            materials[3].color = legs;
+        }
+    }
+
+    protected internal override void Awake() => GeneralCreator = this;
 
     /// <summary>Builds the referee.</summary>
     public Refery CreateRefery() => Instantiate(ReferyPrefab1!).GetComponent<Refery>()!;

@@ -12,6 +12,7 @@ public sealed partial class Player
 
     protected internal override void Start()
     {
+        CharControl = GetComponent<CharacterController>();
         MaxRunSpeed = 9f;
         MaxSprintSpeed = 13f;
         ShowJobDebug = false;
@@ -20,6 +21,10 @@ public sealed partial class Player
         {
             foreach (var glove in Gloves)
                 glove?.gameObject.SetActive(false);
+        }
+        else if (CharControl)
+        {
+            CharControl!.radius = 1f;
         }
         ControlType = ControlTypes.AI;
         if (PlayerNumberText)
@@ -72,7 +77,8 @@ public sealed partial class Player
         TotalMovement.Y = 0f;
         TotalMovement += FloorPull;
         TotalMovement *= dt;
-        transform.position += TotalMovement;
+        if (CharControl)
+            CharControl!.Move(TotalMovement);
     }
 
     /// <summary>Looks up the named parts of the rig.</summary>

@@ -50,6 +50,8 @@ public sealed partial class Player : Behaviour
     public GameObject? PlayerIndicatorArrow;
     public GameObject? PlayerShadow;
     public PlayerRoles PlayerRole = PlayerRoles.GoalKeeper;
+    /// <summary>The footballer's team, set when the team builds it.</summary>
+    public TeamControl? PlayerTeam;
     public ControlTypes ControlType = ControlTypes.AI;
     public float LoseBallTime;
     /// <summary>Seconds after losing the ball before the footballer may pick it up or tackle again.</summary>
@@ -80,8 +82,8 @@ public sealed partial class Player : Behaviour
     public string? PlayerFarsiName;
     public int PlayerNumber;
     public int PlayerID;
-    /// <summary>The footballer's team, set when the team builds it.</summary>
-    public TeamControl? PlayerTeam;
+    /// <summary>Moves the footballer with collisions against walls and other footballers.</summary>
+    public CharacterController? CharControl;
 
     /// <summary>Raised by nothing; kept for controllers that want to listen.</summary>
     public event PlayerEvent Control
