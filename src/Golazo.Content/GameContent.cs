@@ -14,7 +14,11 @@ public static class GameContent
         runtime.Scenes.Register(ScreenSampleScene.Name, ScreenSampleScene.Build);
         ShowcaseScene.Register(runtime);
         CatalogueScene.Register(runtime);
-        foreach (var court in CatalogueLoader.Main.Courts)
-            runtime.Scenes.Register(court.SceneName, MatchScene.Build);
+        var courts = CatalogueLoader.Main.Courts;
+        for (var i = 0; i < courts.Length; i++)
+        {
+            var index = i;
+            runtime.Scenes.Register(courts[i].SceneName, () => MatchScene.Build(index));
+        }
     }
 }

@@ -44,6 +44,7 @@ public static class CatalogueLoader
             VeloranCupTeams = file.VeloranCupTeams.Select(MakeTeam).ToArray(),
             Balls = file.Balls.Select(MakeBall).ToArray(),
             Courts = file.Courts.Select(MakeCourt).ToArray(),
+            CourtStands = file.Courts.Select(c => Color.FromHex(c.Stand)).ToArray(),
             Floors = file.Floors.Select(MakeFloor).ToArray(),
             Cheats = file.Cheats.Select(c => new CheatData { Name = c.Name, FarsiName = c.FarsiName, PriceInCoin = c.Price }).ToArray(),
         };

@@ -12,6 +12,9 @@ public sealed class CatalogueSet
     public required FloorData[] Floors { get; init; }
     public required CheatData[] Cheats { get; init; }
 
+    /// <summary>Seat colour of each court's stands, in the order of <see cref="Courts"/>.</summary>
+    public Golazo.Engine.Color[] CourtStands { get; init; } = [];
+
     /// <summary>Every footballer of both team lists, in order.</summary>
     public PlayerData[] Players => Teams.Concat(VeloranCupTeams).SelectMany(t => t.Players ?? []).ToArray();
 }

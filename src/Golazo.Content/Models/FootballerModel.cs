@@ -1,3 +1,4 @@
+using System.Numerics;
 using Golazo.Engine;
 using Golazo.Players;
 
@@ -17,6 +18,10 @@ public static class FootballerModel
     {
         var root = new GameObject("Player") { tag = Tag };
         var parts = FootballerRig.Build(root, TemplateShirt, Color.white, Color.white);
+        var controller = root.AddComponent<CharacterController>();
+        controller.height = 1.85f;
+        controller.radius = 0.35f;
+        controller.center = new Vector3(0f, 0.925f, 0f);
         var player = root.AddComponent<Player>();
         player.Gloves = [parts.leftGlove, parts.rightGlove];
         player.PlayerNumberText = parts.number;

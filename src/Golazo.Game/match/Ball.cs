@@ -47,7 +47,6 @@ public sealed partial class Ball : Behaviour
 
     private Rigidbody? body;
     private AudioSource? sound;
-    private GameObject? marker;
 
     /// <summary>The singleton; a later-created ball replaces the earlier.</summary>
     public static Ball? MainBall

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golazo.Data;
 using Golazo.Engine;
 
 namespace Golazo.Match;
@@ -42,6 +43,12 @@ public sealed class Court : Behaviour
     }
 
     protected internal override void Awake() => MainCourt = this;
+
+    protected internal override void Start()
+    {
+        if (StorageData.MainStorageData is { } storage)
+            ShowFloor(storage.FloorID);
+    }
 
     private sealed class Instance
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golazo.Data;
 using Golazo.Engine;
 using Golazo.Match;
 
@@ -17,6 +18,8 @@ public sealed partial class Player
         MaxSprintSpeed = 13f;
         ShowJobDebug = false;
         FindNeededChildren();
+        PlayerIndicator = HiddenInstance(GlobalContent.MainGlobalContent?.PlayerIndStarPrefab);
+        PlayerIndicatorArrow = HiddenInstance(GlobalContent.MainGlobalContent?.PlayerIndArrowPrefab);
         if (PlayerRole != PlayerRoles.GoalKeeper)
         {
             foreach (var glove in Gloves)
@@ -29,6 +32,15 @@ public sealed partial class Player
         ControlType = ControlTypes.AI;
         if (PlayerNumberText)
             PlayerNumberText!.text = PlayerNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static GameObject? HiddenInstance(Template? template)
+    {
+        if (template is null)
+            return null;
+        var made = Instantiate(template);
+        made.SetActive(false);
+        return made;
     }
 
     protected internal override void Update()
