@@ -37,7 +37,7 @@ internal static class MatchScene
 
     private static void BuildCamera()
     {
-        var camera = new GameObject("MainCamera");
+        var camera = new GameObject("MainCamera") { tag = "MainCamera" };
         camera.AddComponent<Camera>();
         camera.AddComponent<CameraControl>();
     }

@@ -73,7 +73,7 @@ internal static class PitchBuilder
             Ring(pieces, spot, reach, centre - half, centre + half);
         }
         var lines = new GameObject("Lines");
-        lines.transform.position = new Vector3(0f, 0.012f, 0f);
+        lines.transform.position = new Vector3(0f, 0.03f, 0f);
         var renderer = lines.AddComponent<MeshRenderer>();
         renderer.mesh = MeshBuilder.Merge(pieces, "Lines");
         renderer.material = new Material("Lines", new Color(0.96f, 0.97f, 0.95f)) { unlit = true };
