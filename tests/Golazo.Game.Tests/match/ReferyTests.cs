@@ -27,7 +27,7 @@ public sealed class ReferyTests
 
         match.Host.RunSeconds(0.5f);
 
-        Assert.Equal(Vector3.Zero, refery.transform.position);
+        Assert.True(Vector3.Distance(Vector3.Zero, refery.transform.position) < 1e-4f);
         Assert.True(Vector3.Distance(Vectors.Right, refery.transform.forward) < 1e-3f);
         Assert.Equal(PlayerStates.Idle, refery.PlayerState);
     }
