@@ -11,6 +11,8 @@ public sealed class ReferyTests
     {
         var match = new MatchHost();
         match.StartPlay();
+        foreach (var footballer in match.Game.AllPlayers)
+            footballer.transform.position = new Vector3(footballer.transform.position.X, 0f, -22f); // out of the referee's way
         var refery = Refery.MainRefery!;
         refery.transform.position = Vector3.Zero;
         refery.transform.forward = Vectors.Forward;
