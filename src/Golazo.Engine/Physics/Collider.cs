@@ -15,10 +15,10 @@ public abstract class Collider : Behaviour
     /// <summary>A trigger takes no part in contacts; ray casts still hit it and its bounds are readable.</summary>
     public bool isTrigger;
 
-    /// <summary>Share of the closing speed kept after a bounce (0 to 1); a contact uses the larger of its two colliders'.</summary>
+    /// <summary>Share of the closing speed kept after a bounce (0 to 1); a contact uses the average of its two colliders'.</summary>
     public float bounciness;
 
-    /// <summary>Coulomb friction coefficient; a contact uses the larger of its two colliders'.</summary>
+    /// <summary>Coulomb friction coefficient; a contact uses the average of its two colliders'.</summary>
     public float friction = 0.4f;
 
     /// <summary>Offset of the shape in the object's local space.</summary>

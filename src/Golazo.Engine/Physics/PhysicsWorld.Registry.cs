@@ -149,24 +149,6 @@ internal sealed partial class PhysicsWorld
         collider.body = pb;
         pb.Colliders.Add(collider);
         pb.Rigidbody?.UpdateMass(pb);
-        UpdateMaterial(pb);
-    }
-
-    /// <summary>
-    /// Jitter combines the two bodies' values by the larger one when a contact begins; a body with several
-    /// colliders takes the largest of theirs.
-    /// </summary>
-    internal static void UpdateMaterial(PhysicsBody pb)
-    {
-        var bounciness = 0f;
-        var friction = 0f;
-        foreach (var collider in pb.Colliders)
-        {
-            bounciness = MathF.Max(bounciness, Math.Clamp(collider.bounciness, 0f, 1f));
-            friction = MathF.Max(friction, MathF.Max(collider.friction, 0f));
-        }
-        pb.Body.Restitution = bounciness;
-        pb.Body.Friction = friction;
     }
 
     private void RemoveShapes(Collider collider)
@@ -180,6 +162,5 @@ internal sealed partial class PhysicsWorld
         collider.shapes.Clear();
         pb.Colliders.Remove(collider);
         collider.body = null;
-        UpdateMaterial(pb);
     }
 }

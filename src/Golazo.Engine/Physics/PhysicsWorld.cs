@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -12,7 +13,7 @@ namespace Golazo.Engine;
 /// moves fast, so that a fast ball neither tunnels through thin geometry nor loses its bounce), writes dynamic poses
 /// back and then delivers the new contacts.
 /// </summary>
-internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter
+internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadPhaseFilter, INarrowPhaseFilter
 {
     /// <summary>Longest travel of any moving body in one sub-step.</summary>
     private const float MaxTravelPerSubstep = 0.1f;
@@ -31,6 +32,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
     private readonly List<PendingContact> pendingContacts = new(16);
     private readonly Collision firstCollision = new();
     private readonly Collision secondCollision = new();
+    private readonly INarrowPhaseFilter? edgeFilter;
     private Runtime runtime = null!;
 
     public PhysicsWorld()
@@ -38,6 +40,8 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
         world.Gravity = new JVector(0f, -9.81f, 0f);
         world.AllowDeactivation = false;
         world.BroadPhaseFilter = this;
+        edgeFilter = world.NarrowPhaseFilter;
+        world.NarrowPhaseFilter = this;
         InitQueries();
     }
 
@@ -186,6 +190,25 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
         if (ca.gameObject.layer == LayerMask.UILayer || cb.gameObject.layer == LayerMask.UILayer)
             return false;
         return ignoredPairs.Count == 0 || !ignoredPairs.Contains(new ColliderPair(ca, cb));
+    }
+
+    /// <summary>
+    /// Runs before each contact is made: a contact's bounce is fixed when it is made, from its bodies' values, so
+    /// both bodies get the pair's values here: the average of the two colliders' bounciness and friction.
+    /// </summary>
+    public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+    {
+        if (edgeFilter is not null && !edgeFilter.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration))
+            return false;
+        if (shapeA is not ColliderShape a || shapeB is not ColliderShape b)
+            return true;
+        var bounciness = Math.Clamp((a.Collider.bounciness + b.Collider.bounciness) * 0.5f, 0f, 1f);
+        var friction = MathF.Max((a.Collider.friction + b.Collider.friction) * 0.5f, 0f);
+        a.RigidBody.Restitution = bounciness;
+        b.RigidBody.Restitution = bounciness;
+        a.RigidBody.Friction = friction;
+        b.RigidBody.Friction = friction;
+        return true;
     }
 
     public void Dispose() => world.Dispose();

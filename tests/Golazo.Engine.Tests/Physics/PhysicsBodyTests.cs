@@ -6,15 +6,16 @@ namespace Golazo.Engine.Tests.Physics;
 public sealed class PhysicsBodyTests
 {
     [Theory]
-    [InlineData(0.5f)]
-    [InlineData(0.7f)]
-    public void A_dropped_ball_bounces_to_the_height_its_bounciness_sets_then_rests(float bounciness)
+    [InlineData(0.5f, 0.5f, 0.5f)]
+    [InlineData(0.7f, 0.7f, 0.7f)]
+    [InlineData(0.8f, 0.2f, 0.5f)] // a contact bounces by the average of its two colliders
+    public void A_dropped_ball_bounces_to_the_height_its_bounciness_sets_then_rests(float ballBounciness, float floorBounciness, float bounciness)
     {
         Rigidbody ball = null!;
         using var scene = new PhysicsScene(() =>
         {
-            PhysicsScene.Floor();
-            ball = PhysicsScene.Ball(new Vector3(0f, 5.11f, 0f), bounciness);
+            PhysicsScene.Floor(floorBounciness);
+            ball = PhysicsScene.Ball(new Vector3(0f, 5.11f, 0f), ballBounciness);
         });
 
         var fell = false;

@@ -46,7 +46,8 @@ public sealed class PhysicsContactTests
         Assert.InRange(contact.speed, 9f, 11f);
         Assert.True(contact.normal.X < -0.9f, $"normal {contact.normal} should point from the footballer to the ball");
         Assert.Same(t.Ball.gameObject, Assert.Single(t.KeeperLog.Contacts).other);
-        Assert.True(t.Ball.velocity.X < -3f, $"the ball should rebound, has {t.Ball.velocity}");
+        // Ball 0.5 against the controller's 0: the ball comes back at a quarter of its speed.
+        Assert.InRange(t.Ball.velocity.X, -3f, -2f);
         Assert.Equal(new Vector3(3f, 0f, 0f), t.Keeper.transform.position);
     }
 

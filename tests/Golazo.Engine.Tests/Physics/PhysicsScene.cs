@@ -16,11 +16,13 @@ internal sealed class PhysicsScene : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    public static GameObject Floor(float top = 0f)
+    public static GameObject Floor(float bounciness = 0f)
     {
         var floor = new GameObject("Floor");
-        floor.transform.position = new Vector3(0f, top - 0.5f, 0f);
-        floor.AddComponent<BoxCollider>().size = new Vector3(200f, 1f, 200f);
+        floor.transform.position = new Vector3(0f, -0.5f, 0f);
+        var box = floor.AddComponent<BoxCollider>();
+        box.size = new Vector3(200f, 1f, 200f);
+        box.bounciness = bounciness;
         return floor;
     }
 
