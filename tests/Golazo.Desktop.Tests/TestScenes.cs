@@ -8,6 +8,7 @@ internal static class TestScenes
 {
     public const string Boxes = "Boxes";
     public const string Motion = "Motion";
+    public const string Banner = "Banner";
 
     public static readonly Vector3 RedBox = new(-10, 1, 0);
     public static readonly Vector3 BlueBox = new(10, 1, 0);
@@ -17,6 +18,7 @@ internal static class TestScenes
     {
         runtime.Scenes.Register(Boxes, BuildBoxes);
         runtime.Scenes.Register(Motion, BuildMotion);
+        runtime.Scenes.Register(Banner, BuildBanner);
     }
 
     /// <summary>A grey floor, a red box at x = -10, a blue one at x = +10 and a green one far away at z = +15, seen from (0, 30, -40).</summary>
@@ -44,6 +46,21 @@ internal static class TestScenes
         sparks.gravityModifier = 1f;
         sparks.emissionRate = 30f;
         sparks.bursts = [new ParticleBurst(0.25f, 10)];
+    }
+
+    /// <summary>An unlit quad filling the view, textured red on its left half and blue on its right.</summary>
+    private static void BuildBanner()
+    {
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        camera.AddComponent<Camera>();
+        camera.transform.position = new Vector3(0, 0, -5);
+        var texture = new Texture2D("Halves", 2, 1) { smooth = false };
+        texture.SetPixel(0, 0, new Color32(255, 0, 0));
+        texture.SetPixel(1, 0, new Color32(0, 0, 255));
+        texture.Apply();
+        var banner = new GameObject("Banner").AddComponent<MeshRenderer>();
+        banner.mesh = MeshBuilder.Quad(16, 9);
+        banner.material = new Material("Banner", Color.white) { mainTexture = texture, unlit = true };
     }
 
     private static void MainCamera()

@@ -74,6 +74,32 @@ public sealed class WindowDrawingTests
     }
 
     [DesktopFact]
+    public void Texture_offset_colour_and_texture_changes_show_on_the_next_frame()
+    {
+        using var host = Open(TestScenes.Banner);
+        var material = host.Runtime.FindObjectOfType<MeshRenderer>()!.material!;
+        Color32 Left(FrameImage image) => image.GetPixel(image.Width / 4, image.Height / 2);
+        Color32 Right(FrameImage image) => image.GetPixel(image.Width * 3 / 4, image.Height / 2);
+
+        var plain = host.CaptureFrame();
+        Assert.True(Red(Left(plain)) && Blue(Right(plain)), $"left {Left(plain)}, right {Right(plain)}");
+
+        material.mainTextureOffset = new System.Numerics.Vector2(0.5f, 0f);
+        var shifted = host.CaptureFrame();
+        Assert.True(Blue(Left(shifted)) && Red(Right(shifted)), $"shifted: left {Left(shifted)}, right {Right(shifted)}");
+
+        material.color = new Color(0f, 1f, 1f);
+        var tinted = host.CaptureFrame();
+        Assert.True(Blue(Left(tinted)), $"a cyan tint keeps blue: {Left(tinted)}");
+        Assert.True(Right(tinted) is { r: < 20, g: < 20, b: < 20 }, $"a cyan tint takes red to black: {Right(tinted)}");
+
+        material.mainTexture!.SetPixel(0, 0, new Color32(0, 255, 0));
+        material.mainTexture.Apply();
+        material.color = Color.white;
+        Assert.True(Green(Right(host.CaptureFrame())), "changed pixels are uploaded again");
+    }
+
+    [DesktopFact]
     public void The_window_advances_a_scene_exactly_as_the_headless_host_does()
     {
         static string Snapshot(Runtime runtime)
