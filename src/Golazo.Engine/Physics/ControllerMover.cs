@@ -50,6 +50,11 @@ internal static class ControllerMover
             var travel = remaining * lambda;
             center += travel + (touched == CollisionFlags.Below ? Vectors.Up * (Skin / -normal.Y) : -normal * Skin);
             remaining -= travel;
+            if (touched == CollisionFlags.Sides && shape is not null && TryStepUp(world, controller, shape, ref center, remaining, groundCos))
+            {
+                flags |= CollisionFlags.Below;
+                break;
+            }
             // Standing on walkable ground, the push down is spent: it must not slide the capsule downhill.
             if (touched == CollisionFlags.Below && remaining.Y < 0f)
                 remaining.Y = 0f;
@@ -59,6 +64,42 @@ internal static class ControllerMover
         }
         controller.transform.position = center - offset;
         return flags;
+    }
+
+    /// <summary>
+    /// Against a low obstacle: rise by the step offset, go on at that height, and come down onto it (its top or
+    /// its edge, which the rounded bottom then rides over). Refused when the obstacle's top is higher than the
+    /// step offset above the capsule's bottom, or when stepping gets no further ahead or no higher, so walls and
+    /// other controllers still block.
+    /// </summary>
+    private static bool TryStepUp(PhysicsWorld world, CharacterController controller, ColliderShape obstacle, ref Vector3 center, Vector3 remaining,
+        float groundCos)
+    {
+        var ahead = Vectors.Flat(remaining);
+        var bottom = center.Y - controller.scaledHalfLength - controller.scaledRadius;
+        if (controller.stepOffset <= 0f || ahead.LengthSquared() < 1e-8f || obstacle.WorldBoundingBox.Max.Y > bottom + controller.stepOffset)
+            return false;
+        var raised = center + Clear(world, controller, center, new Vector3(0f, controller.stepOffset, 0f));
+        var forward = Clear(world, controller, raised, ahead);
+        if (Vector3.Dot(forward, Vector3.Normalize(ahead)) < 2f * Skin)
+            return false;
+        var over = raised + forward;
+        var drop = new Vector3(0f, center.Y - raised.Y - Skin, 0f);
+        if (!NearestHit(world, controller, over, drop, out var lambda, out var normal, out _) || normal == Vector3.Zero)
+            return false;
+        var landed = over + drop * lambda + (-normal.Y >= groundCos ? Vectors.Up * (Skin / -normal.Y) : -normal * Skin);
+        if (landed.Y < center.Y + Skin)
+            return false;
+        center = landed;
+        return true;
+    }
+
+    /// <summary>How far the capsule gets along motion before it would touch something, a skin short.</summary>
+    private static Vector3 Clear(PhysicsWorld world, CharacterController controller, Vector3 center, Vector3 motion)
+    {
+        if (!NearestHit(world, controller, center, motion, out var lambda, out var normal, out _))
+            return motion;
+        return normal == Vector3.Zero ? Vector3.Zero : motion * lambda - normal * Skin;
     }
 
     private static CollisionFlags Classify(Vector3 surfaceNormal, float groundCos) =>

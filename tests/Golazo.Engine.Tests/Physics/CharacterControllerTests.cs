@@ -168,4 +168,32 @@ public sealed class CharacterControllerTests
         Assert.Equal(9f, controller.transform.position.X, 2);
         Assert.True(controller.isGrounded);
     }
+
+    [Theory]
+    [InlineData(0.2f, true)]
+    [InlineData(0.5f, false)] // higher than the step offset of 0.3
+    public void A_controller_steps_onto_a_kerb_lower_than_its_step_offset_and_is_stopped_by_a_higher_one(float kerbHeight, bool climbs)
+    {
+        CharacterController controller = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            PhysicsScene.Box("Kerb", new Vector3(3f, kerbHeight * 0.5f, 0f), new Vector3(2f, kerbHeight, 6f));
+            controller = PhysicsScene.Footballer("Runner", Vector3.Zero);
+            Walking(controller, new Vector3(4f, 0f, 0f));
+        });
+        scene.Host.RunSeconds(1f);
+        var p = controller.transform.position;
+        if (climbs)
+        {
+            Assert.Equal(kerbHeight, p.Y, 3);
+            Assert.InRange(p.X, 3.5f, 4.1f);
+        }
+        else
+        {
+            Assert.Equal(0f, p.Y, 3);
+            Assert.Equal(2f - 0.4f, p.X, 2);
+        }
+        Assert.True(controller.isGrounded);
+    }
 }
