@@ -19,6 +19,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--seed 1.5", "--seed needs a whole number")]
     [InlineData("--scene", "--scene")]
     [InlineData("--headless --scene NoSuchCourt", "no scene named 'NoSuchCourt'")]
+    [InlineData("--platform tv", "--platform needs 'desktop' or 'touch'")]
+    [InlineData("--screenshot shot.bmp", "PNG files only")]
     public void An_unknown_option_or_a_bad_value_says_what_is_wrong_and_exits_with_2(string args, string message)
     {
         var (code, _, error) = Golazo(args);
@@ -41,7 +43,7 @@ public sealed class CommandLineTests : IDisposable
     {
         var (code, output, _) = Golazo("--help");
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--headless", "--scene", "--frames", "--seed", "--data" })
+        foreach (var option in new[] { "--headless", "--scene", "--frames", "--seed", "--data", "--screenshot", "--fps", "--platform" })
             Assert.Contains(option, output);
     }
 
