@@ -85,6 +85,32 @@ public sealed class CatalogueTests
     }
 
     [Fact]
+    public void A_ball_dresses_its_model_in_its_own_panels_without_touching_the_model()
+    {
+        var shared = new Material("BallModel", Color.grey);
+        ContentTemplates.Register(new Template("TestBallModel", () =>
+        {
+            var model = new GameObject("Model");
+            new GameObject("Mesh", model.transform).AddComponent<MeshRenderer>().material = shared;
+            return model;
+        }));
+        var json = JsonNode.Parse(CatalogueLoader.ReadResource("catalogue.json"))!.AsObject();
+        foreach (var ball in json["balls"]!.AsArray())
+            ball!["model"] = "TestBallModel";
+        var balls = CatalogueLoader.Parse(json.ToJsonString()).Balls;
+        using var host = new HeadlessHost(new HostOptions());
+        var first = EngineObject.Instantiate(balls[0].ObjPrefab!);
+        var second = EngineObject.Instantiate(balls[3].ObjPrefab!);
+        var a = first.GetComponentInChildren<MeshRenderer>()!.material!;
+        var b = second.GetComponentInChildren<MeshRenderer>()!.material!;
+        Assert.Equal("Ball1", first.name);
+        Assert.NotNull(a.mainTexture);
+        Assert.NotSame(a.mainTexture, b.mainTexture);
+        Assert.Null(shared.mainTexture);
+        Assert.Equal(Color.grey, shared.color);
+    }
+
+    [Fact]
     public void GlobalContent_publishes_itself_and_the_later_one_wins()
     {
         using var host = new HeadlessHost(new HostOptions());
