@@ -109,9 +109,12 @@ public sealed class SaveStoreTests
     {
         using var folder = new TempFolder();
         var journalsLeft = 0;
-        foreach (var fraction in new[] { 0.1, 0.35, 0.6, 0.85 })
+        // Kills are timed from the child's own pace, which a busy machine disturbs; keep trying (up to a
+        // bound) until some kills have landed inside a save's transaction.
+        var fractions = new[] { 0.1, 0.35, 0.6, 0.85 };
+        for (var attempt = 0; attempt < 24 && (attempt < fractions.Length || journalsLeft < 2); attempt++)
         {
-            var lastBegun = KillDuringSave(folder.Path, fraction);
+            var lastBegun = KillDuringSave(folder.Path, fractions[attempt % fractions.Length]);
             if (File.Exists(folder.StoreFile + "-journal"))
                 journalsLeft++;
 
