@@ -25,8 +25,9 @@ public static class BallModel
         renderer.material = new Material("BallSurface", Color.white);
         var body = root.AddComponent<Rigidbody>();
         body.mass = 0.43f;
-        body.drag = 0.05f;
-        body.angularDrag = 0.4f;
+        // No linear drag, so that flights follow the launch solver; the spin's drag slows a rolling ball.
+        body.drag = 0f;
+        body.angularDrag = 0.8f;
         body.maxAngularVelocity = 50f;
         var collider = root.AddComponent<SphereCollider>();
         collider.radius = Radius;

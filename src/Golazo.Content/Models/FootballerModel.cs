@@ -19,9 +19,10 @@ public static class FootballerModel
         var root = new GameObject("Player") { tag = Tag };
         var parts = FootballerRig.Build(root, TemplateShirt, Color.white, Color.white);
         var controller = root.AddComponent<CharacterController>();
-        controller.height = 1.85f;
+        // Two metres tall, so that the goalkeeper's radius of 1 still stands the capsule on the floor.
+        controller.height = 2f;
         controller.radius = 0.35f;
-        controller.center = new Vector3(0f, 0.925f, 0f);
+        controller.center = new Vector3(0f, 1f, 0f);
         var player = root.AddComponent<Player>();
         player.Gloves = [parts.leftGlove, parts.rightGlove];
         player.PlayerNumberText = parts.number;

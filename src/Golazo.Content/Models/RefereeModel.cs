@@ -21,9 +21,9 @@ public static class RefereeModel
         parts.rightGlove.gameObject.SetActive(false);
         parts.number.gameObject.SetActive(false);
         var controller = root.AddComponent<CharacterController>();
-        controller.height = 1.85f;
+        controller.height = 2f;
         controller.radius = 0.35f;
-        controller.center = new Vector3(0f, 0.925f, 0f);
+        controller.center = new Vector3(0f, 1f, 0f);
         var refery = root.AddComponent<Refery>();
         refery.ClothColors = [Black, Shorts, Socks];
         return root;

@@ -190,7 +190,8 @@ public sealed partial class Ball : Behaviour
         if (player.PlayerState is PlayerStates.Run or PlayerStates.Sprint)
         {
             var axis = Vector3.Cross(player.Facing, Vectors.Up);
-            var degrees = player.TotalMovement.Length() * RollDegreesPerMetre;
+            // The footballer's constant pull to the floor is part of its movement but not of the roll.
+            var degrees = Vectors.Flat(player.TotalMovement).Length() * RollDegreesPerMetre;
             if (axis.LengthSquared() > 1e-12f)
                 transform.rotation = Quaternion.Normalize(Rotations.AngleAxis(degrees, Vector3.Normalize(axis)) * transform.rotation);
         }

@@ -8,6 +8,8 @@ public sealed partial class Player
 {
     // Game time is a float sum of frame times: a deadline this close counts as reached.
     private const float DeadlineTolerance = 1e-5f;
+    // Sprint energy is recovered in float steps of a frame: 2 s of recovery may sum to a hair under 0.2.
+    private const float SprintStartEnergy = 0.2f - 1e-5f;
 
     /// <summary>
     /// Enters <paramref name="state"/> now (restarting it when already in it) and runs its start action:
@@ -243,7 +245,7 @@ public sealed partial class Player
         TurnToward(TotalMovement, dt * (p * 2f + 5f));
         if (NoMoveWanted)
             StartState(PlayerStates.Idle);
-        if (Commanded(PlayerCommandes.Sprint) && SprintPower >= 0.2f)
+        if (Commanded(PlayerCommandes.Sprint) && SprintPower >= SprintStartEnergy)
         {
             StartState(PlayerStates.Sprint);
             AttachSprintEffect();
