@@ -76,6 +76,29 @@ public sealed class StorageDataTests : IDisposable
 
         Assert.NotSame(data, loaded);
         Assert.Equal(written, Snapshot(loaded));
+        host.Runtime.MakeCurrent();
+        Assert.All(written, pair => Assert.Equal(pair.Value, SavedStore.GetInt(pair.Key, -99)));
+        Assert.Equal("Court3", SavedStore.GetString("MatchSceneName"));
+    }
+
+    [Fact]
+    public void Saved_data_survives_a_restart_of_the_game()
+    {
+        var data = LoadScene();
+        data.NewCoin = 250;
+        data.BallsEnable[3] = true;
+        data.SaveStoreData();
+        data.HaveSavedVeloraCup = true;
+        data.VeloraCupLevel = 4;
+        data.SaveMatchData();
+        host.Dispose();
+
+        using var restarted = new HeadlessHost(new HostOptions { DataFolder = folder }, r => r.Scenes.Register("Data", BuildDataScene));
+        restarted.LoadScene("Data");
+        restarted.RunFrame();
+        var loaded = restarted.Find<StorageData>()!;
+
+        Assert.Equal((250, true, true, 4), (loaded.NewCoin, loaded.BallsEnable[3], loaded.HaveSavedVeloraCup, loaded.VeloraCupLevel));
     }
 
     [Fact]
