@@ -151,7 +151,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     {
         if (r.mesh is null || r.materials.Length == 0)
             return;
-        var world = r.transform.localToWorldMatrix;
+        var world = Physics.GetDrawMatrix(r.transform);
         batches.Add(r.mesh, r.materials[0], world, frame);
         if (r.castShadow)
         {

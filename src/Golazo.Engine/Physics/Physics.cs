@@ -17,6 +17,14 @@ public static class Physics
     /// <summary>How far game time has gone from the last fixed step towards the next (0 to 1), for drawing between steps.</summary>
     public static float interpolationFactor => World.InterpolationFactor;
 
+    /// <summary>
+    /// The matrix to draw a transform with: for a dynamic body and its children, the pose blended between the
+    /// last two fixed steps, so that a screen faster than the fixed step shows smooth motion.
+    /// </summary>
+    public static Matrix4x4 GetDrawMatrix(Transform transform) =>
+        // Looked up, not made: the host asks while the frame's systems are being walked.
+        Runtime.Current.FindService<PhysicsWorld>()?.DrawMatrix(transform) ?? transform.localToWorldMatrix;
+
     /// <summary>The nearest collider hit by a ray within maxDistance on the mask's layers.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
         int layerMask = LayerMask.DefaultRaycastLayers) =>

@@ -32,6 +32,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
     private readonly List<PendingContact> pendingContacts = new(16);
     private readonly Collision firstCollision = new();
     private readonly Collision secondCollision = new();
+    private readonly List<(Transform body, Matrix4x4 pose, Vector3 shift)> drawPoses = new(4);
     private readonly INarrowPhaseFilter? edgeFilter;
     private Runtime runtime = null!;
 
@@ -177,6 +178,42 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
         pb.Transform.SetPositionAndRotation(position, rotation);
         pb.Position = pb.Transform.position;
         pb.Rotation = pb.Transform.rotation;
+    }
+
+    /// <summary>Before drawing: each dynamic body's pose blended between its last two fixed steps, for this frame.</summary>
+    public void BeforeGui()
+    {
+        drawPoses.Clear();
+        var alpha = InterpolationFactor;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var pb = bodies[i];
+            if (pb.Rigidbody is null || !pb.IsDynamic)
+                continue;
+            var t = pb.Transform;
+            var position = Vector3.Lerp(pb.PreviousPosition, pb.Position, alpha);
+            var pose = Matrix4x4.CreateScale(t.lossyScale)
+                * Matrix4x4.CreateFromQuaternion(Quaternion.Slerp(pb.PreviousRotation, pb.Rotation, alpha))
+                * Matrix4x4.CreateTranslation(position);
+            drawPoses.Add((t, pose, position - t.position));
+        }
+    }
+
+    /// <summary>
+    /// The matrix to draw a transform with: a dynamic body's blended pose, or a child's own matrix shifted as
+    /// far as its body's (children such as a shadow are placed by game code and keep their own turn).
+    /// </summary>
+    public Matrix4x4 DrawMatrix(Transform transform)
+    {
+        var matrix = transform.localToWorldMatrix;
+        foreach (var (body, pose, shift) in drawPoses)
+        {
+            if (ReferenceEquals(transform, body))
+                return pose;
+            if (transform.IsChildOf(body))
+                return matrix * Matrix4x4.CreateTranslation(shift);
+        }
+        return matrix;
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)

@@ -137,5 +137,17 @@ public sealed class PhysicsBodyTests
         // 0.05 s: two steps done (x = 0.02, then 0.04) and half of the next one accumulated.
         Assert.Equal(0.04f, ball.position.X, 3);
         Assert.Equal(0.03f, ball.interpolatedPosition.X, 3);
+        var mesh = new GameObject("Mesh", ball.transform);
+        mesh.transform.localPosition = new Vector3(0f, 1f, 0f);
+        scene.Host.RunFrame();
+        // 0.06 s: a third step (x = 0.06) and nothing accumulated: drawn at the pose before the last step.
+        var drawn = Engine.Physics.GetDrawMatrix(mesh.transform).Translation;
+        Assert.Equal(0.04f, drawn.X, 4);
+        Assert.Equal(1f, drawn.Y, 4);
+        scene.Host.RunFrame();
+        Assert.Equal(0.05f, Engine.Physics.GetDrawMatrix(mesh.transform).Translation.X, 4);
+        Assert.Equal(0.05f, Engine.Physics.GetDrawMatrix(ball.transform).Translation.X, 4);
+        Assert.Equal(0.06f, mesh.transform.position.X, 4);
+        Assert.Equal(Matrix4x4.Identity, Engine.Physics.GetDrawMatrix(new GameObject("Elsewhere").transform));
     }
 }
