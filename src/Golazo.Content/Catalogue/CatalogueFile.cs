@@ -49,3 +49,11 @@ internal sealed record CourtEntry(string Name, string FarsiName, int Price, bool
 internal sealed record FloorEntry(string Name, string FarsiName, int Price, bool IsVideo, string Pattern);
 
 internal sealed record CheatEntry(string Name, string FarsiName, int Price);
+
+/// <summary>Reads catalogue.json without reflection, strictly: an unknown key is an error.</summary>
+[System.Text.Json.Serialization.JsonSourceGenerationOptions(
+    PropertyNameCaseInsensitive = true,
+    UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+    ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip)]
+[System.Text.Json.Serialization.JsonSerializable(typeof(CatalogueFile))]
+internal sealed partial class CatalogueJson : System.Text.Json.Serialization.JsonSerializerContext;

@@ -12,13 +12,6 @@ public static class CatalogueLoader
 {
     private static readonly Lazy<CatalogueSet> main = new(() => Parse(ReadResource("catalogue.json")));
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-    };
-
     /// <summary>The game's catalogue.</summary>
     public static CatalogueSet Main => main.Value;
 
@@ -31,7 +24,7 @@ public static class CatalogueLoader
         CatalogueFile file;
         try
         {
-            file = JsonSerializer.Deserialize<CatalogueFile>(json, Json)
+            file = JsonSerializer.Deserialize(json, CatalogueJson.Default.CatalogueFile)
                    ?? throw new InvalidDataException("catalogue: the file is empty");
         }
         catch (JsonException ex)
@@ -42,7 +35,7 @@ public static class CatalogueLoader
         {
             Teams = file.Teams.Select(MakeTeam).ToArray(),
             VeloranCupTeams = file.VeloranCupTeams.Select(MakeTeam).ToArray(),
-            Balls = file.Balls.Select(MakeBall).ToArray(),
+            Balls = file.Balls.AsParallel().AsOrdered().Select(MakeBall).ToArray(),
             Courts = file.Courts.Select(MakeCourt).ToArray(),
             CourtStands = file.Courts.Select(c => Color.FromHex(c.Stand)).ToArray(),
             Floors = file.Floors.Select(MakeFloor).ToArray(),
@@ -85,16 +78,16 @@ public static class CatalogueLoader
             problems.Add($"{label} \"{t.Name}\" has no flag");
     }
 
-    // Pictures are painted once the catalogue is known to be sound.
+    // Pictures are painted once the catalogue is known to be sound; painting is pure, so teams go in parallel.
     private static void PaintTeams(TeamData[] teams, TeamEntry[] entries, string id)
     {
-        for (var i = 0; i < teams.Length; i++)
+        Parallel.For(0, teams.Length, i =>
         {
             var team = teams[i];
             team.FlagImage = FlagPainter.Paint($"{id}{i}_Flag", entries[i].Flag!);
             foreach (var p in team.Players!)
                 p.PlayerImage = PortraitPainter.Paint($"{p.name}_Portrait", p.SkinTone, p.HairColor, p.HairStyle, team.KitColors![0], team.KitColors[1]);
-        }
+        });
     }
 
     private static BallData MakeBall(BallEntry b, int index)

@@ -6,14 +6,13 @@ namespace Golazo.Content;
 /// <summary>The game's sound effects, made once at start and shared, and the scenes' sound gallery.</summary>
 public static class GameSounds
 {
-    private static readonly Lazy<AudioClip[]> effects = new(() =>
-    [
-        SoundSynth.Click("Button1"),
-        SoundSynth.Thump("BallBounce1", 0.22f, 170f, 70f, 0.05f, 3),
-        SoundSynth.Whistle("Vesel1", [(0f, 0.75f)], 24f),
-        SoundSynth.Roar("Goal1", 4f),
-        SoundSynth.Whistle("EndGame", [(0f, 0.3f), (0.45f, 0.3f), (0.9f, 1.6f)], 24f),
-    ]);
+    // Each clip is synthesised on its own thread at first use; they share nothing.
+    private static readonly Lazy<AudioClip[]> effects = new(() => Task.WhenAll(
+        Task.Run(() => SoundSynth.Click("Button1")),
+        Task.Run(() => SoundSynth.Thump("BallBounce1", 0.22f, 170f, 70f, 0.05f, 3)),
+        Task.Run(() => SoundSynth.Whistle("Vesel1", [(0f, 0.75f)], 24f)),
+        Task.Run(() => SoundSynth.Roar("Goal1", 4f)),
+        Task.Run(() => SoundSynth.Whistle("EndGame", [(0f, 0.3f), (0.45f, 0.3f), (0.9f, 1.6f)], 24f))).GetAwaiter().GetResult());
 
     private static readonly Lazy<AudioClip> ballBounce = new(() => SoundSynth.Thump("BallBounce", 0.14f, 240f, 120f, 0.03f, 5));
 

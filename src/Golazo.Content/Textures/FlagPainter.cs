@@ -11,26 +11,28 @@ internal static class FlagPainter
     public static Texture2D Paint(string name, FlagEntry flag)
     {
         var colors = Array.ConvertAll(flag.Colors, Color.FromHex);
-        var weights = flag.Weights ?? Enumerable.Repeat(1f, colors.Length).ToArray();
-        var edges = BandEdges(weights);
-        var canton = flag.Canton is { } c ? (Color.FromHex(c.Color), c) : default;
-        var triangle = flag.Triangle is { } t ? (Color.FromHex(t.Color), t.Depth) : default;
-        var cross = flag.Cross is { } x ? (Color.FromHex(x.Color), x.Inner is null ? Color.clear : Color.FromHex(x.Inner), x) : default;
-        var emblems = (flag.Emblems ?? []).Select(e => (color: Color.FromHex(e.Color), e)).ToArray();
+        var edges = BandEdges(flag.Weights ?? Enumerable.Repeat(1f, colors.Length).ToArray());
+        var canton = flag.Canton;
+        var cantonColor = canton is null ? Color.clear : Color.FromHex(canton.Color);
+        var triangle = flag.Triangle;
+        var triangleColor = triangle is null ? Color.clear : Color.FromHex(triangle.Color);
+        var cross = flag.Cross;
+        var crossColor = cross is null ? Color.clear : Color.FromHex(cross.Color);
+        var crossInner = cross?.Inner is null ? Color.clear : Color.FromHex(cross.Inner);
+        var emblems = (flag.Emblems ?? []).Select(e => (color: Color.FromHex(e.Color), shape: e)).ToArray();
 
         Color At(float u, float v)
         {
-            var along = flag.Bands == "v" ? u : v;
-            var color = colors[BandAt(edges, along)];
-            if (canton.c is { } k && u <= k.W && v <= k.H)
-                color = canton.Item1;
-            if (triangle.Depth > 0f && u <= triangle.Depth * (1f - MathF.Abs(2f * v - 1f)))
-                color = triangle.Item1;
-            if (cross.x is { } cr)
-                color = CrossAt(u, v, cr, cross.Item1, cross.Item2) ?? color;
-            foreach (var (emblemColor, e) in emblems)
+            var color = colors[BandAt(edges, flag.Bands == "v" ? u : v)];
+            if (canton is not null && u <= canton.W && v <= canton.H)
+                color = cantonColor;
+            if (triangle is not null && u <= triangle.Depth * (1f - MathF.Abs(2f * v - 1f)))
+                color = triangleColor;
+            if (cross is not null)
+                color = CrossAt(u, v, cross, crossColor, crossInner) ?? color;
+            foreach (var (emblemColor, shape) in emblems)
             {
-                if (InEmblem(u, v, e))
+                if (InEmblem(u, v, shape))
                     color = emblemColor;
             }
             return color;
