@@ -91,4 +91,23 @@ public sealed class LanguageSwitcherTests
         Assert.Contains(host.Log, l => l.Contains("Selecting Next Language failed.", StringComparison.Ordinal));
         Assert.Equal("FA", Localization.CurrentLanguage);
     }
+
+    [Fact]
+    public void The_game_switcher_offers_English_then_Persian_with_their_own_names_and_flags()
+    {
+        using var host = GameHost.Headless(new HostOptions());
+        var (flag, name) = host.Runtime.Build(() =>
+        {
+            var f = new GameObject("Flag").AddComponent<Image>();
+            var n = new GameObject("Name").AddComponent<Text>();
+            GameLanguages.AddSwitcher(new GameObject("LanguageButton"), f, n);
+            return (f, n);
+        });
+        host.RunFrame();
+        Assert.Equal("English", name.text);
+        Assert.Same(CatalogueLoader.Main.Teams.Single(t => t.Name == "England").FlagImage, flag.sprite);
+        host.Find<LanguageSwitcher>()!.SelectNextLanguage();
+        Assert.Equal(PersianText.ToDisplay("فارسی"), name.text);
+        Assert.Same(CatalogueLoader.Main.Teams.Single(t => t.Name == "Iran").FlagImage, flag.sprite);
+    }
 }
