@@ -12,6 +12,7 @@ internal static class Program
         ("interface", InterfaceBench.Run),
         ("physics", PhysicsBench.Run),
         ("drawing", DrawingBench.Run),
+        ("match", MatchBench.Run),
     ];
 
     private static int Main(string[] args)
