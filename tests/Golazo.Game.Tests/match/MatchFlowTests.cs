@@ -130,6 +130,26 @@ public sealed class MatchFlowTests
         Assert.Equal(60f, match.Game.MatchTime);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_seconds_into_the_fly_over_the_footballers_head_for_their_places_unless_it_was_skipped(bool skipped)
+    {
+        using var match = new MatchHost();
+        var game = match.Game;
+        if (skipped)
+        {
+            match.Host.Input.Press(Key.Return);
+            match.Host.RunFrame();
+        }
+        var targets = game.AllPlayers.Select(p => p.MoveTarget).ToArray();
+
+        match.Host.RunSeconds(2.05f);
+
+        Assert.All(game.AllPlayers.Zip(targets), pair =>
+            Assert.Equal(skipped ? pair.Second : pair.First.DefendPosition, pair.First.MoveTarget));
+    }
+
     public enum Skip { Return, Touch }
 
     [Theory]

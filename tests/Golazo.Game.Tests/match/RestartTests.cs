@@ -120,8 +120,13 @@ public sealed class RestartTests
         Assert.True(match.IsOpen("PopUpUI_Goal"));
         Assert.Contains("Goal1", match.Host.Played);
         Assert.Equal(PlayerStates.Celebrate, game.Team1.LastBallPlayer!.PlayerState);
+        var effect = match.Host.FindObject("BallGoalParticle");
+        Assert.NotNull(effect);
+        Assert.True(Vector3.Distance(Ball.MainBall!.transform.position, effect.transform.position) < 0.5f);
 
-        match.Host.RunSeconds(5.05f);
+        match.Host.RunSeconds(3.05f);
+        Assert.Null(match.Host.FindObject("BallGoalParticle"));
+        match.Host.RunSeconds(2f);
         Assert.Equal(GameStates.ReadyToStart, game.GameState);
         var taker = game.Team2.Players[2];
         Assert.Same(taker, Ball.MainBall!.Owner);
