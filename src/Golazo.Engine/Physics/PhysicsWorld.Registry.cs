@@ -98,7 +98,7 @@ internal sealed partial class PhysicsWorld
             world.Remove(arbiter);
     }
 
-    public bool IsIgnored(Collider a, Collider b) => ignoredPairs.Contains(new ColliderPair(a, b));
+    public bool IsIgnored(Collider a, Collider b) => ignoredPairs.Count > 0 && ignoredPairs.Contains(new ColliderPair(a, b));
 
     private bool Joins(Arbiter arbiter, Collider a, Collider b)
     {

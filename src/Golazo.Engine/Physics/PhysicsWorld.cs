@@ -130,8 +130,9 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
         pb.Position = position;
         pb.Rotation = rotation;
         // Queries between steps (a paused game's interface) must see the new pose at once.
-        foreach (var shape in pb.Body.Shapes)
-            world.DynamicTree.Update(shape);
+        var shapes = pb.Body.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
+            world.DynamicTree.Update(shapes[i]);
     }
 
     private static void SyncKinematic(PhysicsBody pb, float dt)

@@ -150,4 +150,32 @@ public sealed class PhysicsBodyTests
         Assert.Equal(0.06f, mesh.transform.position.X, 4);
         Assert.Equal(Matrix4x4.Identity, Engine.Physics.GetDrawMatrix(new GameObject("Elsewhere").transform));
     }
+
+    [Fact]
+    public void A_collider_whose_rigidbody_goes_stays_in_the_world_as_a_static_one_and_a_new_rigidbody_takes_it_back()
+    {
+        Rigidbody crate = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            crate = PhysicsScene.Box("Crate", new Vector3(0f, 3f, 0f), Vector3.One).AddComponent<Rigidbody>();
+        });
+        var crateObject = crate.gameObject;
+        var collider = crateObject.GetComponent<BoxCollider>()!;
+        scene.Host.RunSeconds(0.3f);
+        var height = crate.position.Y;
+        Assert.InRange(height, 2f, 2.9f);
+
+        EngineObject.Destroy(crate);
+        scene.Host.RunSeconds(0.5f);
+        Assert.Null(collider.attachedRigidbody);
+        Assert.Equal(height, crateObject.transform.position.Y, 4);
+        Assert.True(Engine.Physics.Raycast(new Vector3(0f, 10f, 0f), Vectors.Down, out var hit));
+        Assert.Same(collider, hit.collider);
+
+        var again = crateObject.AddComponent<Rigidbody>();
+        Assert.Same(again, collider.attachedRigidbody);
+        scene.Host.RunSeconds(1.5f);
+        Assert.Equal(0.5f, again.position.Y, 1);
+    }
 }
