@@ -57,6 +57,11 @@ internal sealed class GameOptions
         DefaultValueFactory = _ => PlatformKind.Desktop,
     };
 
+    public readonly Option<bool> Offline = new("--offline")
+    {
+        Description = "Play as if the internet were unreachable (no rewarded videos are offered).",
+    };
+
     public GameOptions()
     {
         Platform.CustomParser = result =>
@@ -113,6 +118,7 @@ internal sealed class GameOptions
         command.Options.Add(Screenshot);
         command.Options.Add(Fps);
         command.Options.Add(Platform);
+        command.Options.Add(Offline);
         return command;
     }
 
@@ -122,5 +128,6 @@ internal sealed class GameOptions
         DataFolder = SaveLocation.Resolve(parsed.GetValue(Data)),
         Scene = parsed.GetValue(Scene),
         Platform = parsed.GetValue(Platform),
+        Offline = parsed.GetValue(Offline),
     };
 }

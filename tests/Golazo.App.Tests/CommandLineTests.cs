@@ -43,7 +43,7 @@ public sealed class CommandLineTests : IDisposable
     {
         var (code, output, _) = Golazo("--help");
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--headless", "--scene", "--frames", "--seed", "--data", "--screenshot", "--fps", "--platform" })
+        foreach (var option in new[] { "--headless", "--scene", "--frames", "--seed", "--data", "--screenshot", "--fps", "--platform", "--offline" })
             Assert.Contains(option, output);
     }
 

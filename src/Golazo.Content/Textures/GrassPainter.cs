@@ -8,6 +8,9 @@ internal static class GrassPainter
     private static readonly Color Light = Color.FromHex("#4C9A3C");
     private static readonly Color Dark = Color.FromHex("#3B8030");
 
+    // Width over height of the pitch drawn in an icon, so that its centre circle stays round.
+    private const float Aspect = 0.84f / 0.72f;
+
     /// <summary>One tile of the pattern: the pitch repeats it.</summary>
     public static Texture2D PaintPattern(string name, string pattern) =>
         TexturePainter.Paint(name, 128, 128, Pattern(pattern), 2);
@@ -27,7 +30,7 @@ internal static class GrassPainter
             const float line = 0.012f;
             var onLine = x < line || x > 1 - line || y < line * 1.5f || y > 1 - line * 1.5f
                          || MathF.Abs(x - 0.5f) < line / 2f
-                         || Shapes.InRing(x * 1.5f, y, 0.75f, 0.5f, 0.13f, 0.02f);
+                         || Shapes.InRing(x * Aspect, y, 0.5f * Aspect, 0.5f, 0.13f, 0.02f);
             return onLine ? Color.white : color;
         }
 

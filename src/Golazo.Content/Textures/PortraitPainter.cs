@@ -22,16 +22,28 @@ internal static class PortraitPainter
                 color = Color.Lerp(skin, Color.black, 0.15f);
             if (InHair(u, v, hairStyle, behind: true))
                 color = hair;
-            if (Shapes.InDiamond(u, v, 0.5f, 0.45f, 0.19f * 1.1f, 0.26f) && Shapes.InDisc(u, v, 0.5f, 0.44f, 0.2f))
+            if (Shapes.InDisc(u, v, 0.335f, 0.47f, 0.035f) || Shapes.InDisc(u, v, 0.665f, 0.47f, 0.035f))
+                color = Color.Lerp(skin, Color.black, 0.1f);
+            if (InFace(u, v))
                 color = Shade(skin, u, v);
-            if (Shapes.InDisc(u, v, 0.43f, 0.44f, 0.022f) || Shapes.InDisc(u, v, 0.57f, 0.44f, 0.022f))
+            if (Shapes.InDisc(u, v, 0.435f, 0.45f, 0.02f) || Shapes.InDisc(u, v, 0.565f, 0.45f, 0.02f))
                 color = Eye;
+            if (MathF.Abs(u - 0.5f) < 0.045f && MathF.Abs(v - 0.565f) < 0.008f)
+                color = Color.Lerp(skin, Color.black, 0.45f);
             if (InHair(u, v, hairStyle, behind: false))
                 color = hair;
             return color;
         }
 
         return TexturePainter.Paint(name, Size, Size, At, 2);
+    }
+
+    // An oval face, a little narrower at the chin.
+    private static bool InFace(float u, float v)
+    {
+        var dx = (u - 0.5f) / (v > 0.45f ? 0.165f - (v - 0.45f) * 0.25f : 0.165f);
+        var dy = (v - 0.45f) / 0.2f;
+        return dx * dx + dy * dy <= 1f;
     }
 
     private static bool InShirt(float u, float v) =>
