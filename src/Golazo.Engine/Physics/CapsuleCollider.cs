@@ -10,6 +10,7 @@ public sealed class CapsuleCollider : Collider
     private float heightValue = 2f;
     private int directionValue = 1;
 
+    /// <summary>Radius of the cylinder and its end caps.</summary>
     public float radius
     {
         get => radiusValue;

@@ -33,6 +33,7 @@ public sealed class CharacterController : Collider
         }
     }
 
+    /// <summary>Radius of the capsule; changing it while enabled rebuilds the shape.</summary>
     public float radius
     {
         get => radiusValue;

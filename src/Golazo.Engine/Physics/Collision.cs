@@ -11,8 +11,12 @@ public sealed class Collision
     /// <summary>The other object's collider.</summary>
     public Collider collider { get; private set; } = null!;
 
+    /// <summary>The other object (its tag tells what was hit).</summary>
     public GameObject gameObject => collider.gameObject;
+
     public Transform transform => collider.transform;
+
+    /// <summary>The other object's body, or null when it is static or a character controller.</summary>
     public Rigidbody? rigidbody => collider.attachedRigidbody;
 
     /// <summary>Velocity of this body relative to the other at impact.</summary>

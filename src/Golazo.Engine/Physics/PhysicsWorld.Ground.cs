@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Golazo.Engine;
 
 /// <summary>
-/// Footballers spend their lives pressed onto the pitch, and an exact capsule sweep that ends on a big box costs
+/// Characters spend most of their time pressed onto the ground, and an exact capsule sweep that ends on a big box costs
 /// several times one that misses. So during a controller's sweep, shapes wholly below the capsule's lowest point
 /// are left out, and landing on the top face of an upright box, away from its edges, is solved in closed form.
 /// </summary>

@@ -87,7 +87,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
 
     /// <summary>
     /// One step, unless a dynamic body travels further than a sub-step allows and has something in its path.
-    /// Footballers' capsules are thick and slow next to a shot, so only dynamic bodies set the split.
+    /// Character capsules are thick and slow next to a fast ball, so only dynamic bodies set the split.
     /// </summary>
     private int SubstepsFor(float dt)
     {

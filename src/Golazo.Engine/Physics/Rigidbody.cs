@@ -50,6 +50,7 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
+    /// <summary>Whether gravity pulls the body (a kinematic body never falls).</summary>
     public bool useGravity
     {
         get => gravity;
@@ -73,7 +74,10 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
-    /// <summary>Velocity in metres per second. Setting it on a kinematic body has no effect.</summary>
+    /// <summary>
+    /// Velocity in metres per second. A kinematic body reads the speed it follows its transform at; setting it
+    /// there has no effect.
+    /// </summary>
     public Vector3 velocity
     {
         get => body is null ? pendingVelocity : JitterMath.ToV(body.Body.Velocity);
@@ -115,6 +119,7 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
+    /// <summary>The body's rotation; setting it turns the body and its transform at once.</summary>
     public Quaternion rotation
     {
         get => transform.rotation;
@@ -134,6 +139,7 @@ public sealed class Rigidbody : Behaviour
         ? transform.position
         : Vector3.Lerp(body.PreviousPosition, body.Position, PhysicsWorld.Of(gameObject.runtime).InterpolationFactor);
 
+    /// <summary>Rotation for drawing between fixed steps, like <see cref="interpolatedPosition"/>.</summary>
     public Quaternion interpolatedRotation => body is null
         ? transform.rotation
         : Quaternion.Slerp(body.PreviousRotation, body.Rotation, PhysicsWorld.Of(gameObject.runtime).InterpolationFactor);
