@@ -39,6 +39,16 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_headless_match_runs_its_frames_without_a_window_and_without_errors()
+    {
+        var (code, output, error) = Golazo("--headless --scene Court1 --frames 600");
+
+        Assert.True(code == 0, error);
+        Assert.Contains("ran 600 frames of 'Court1'", output);
+        Assert.DoesNotContain("error", error, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
     public void Help_lists_every_option_the_readme_names()
     {
         var (code, output, _) = Golazo("--help");
