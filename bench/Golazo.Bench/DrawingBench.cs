@@ -55,7 +55,7 @@ internal static class DrawingBench
         var seconds = clock.Elapsed.TotalSeconds;
         var allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)frames;
         Console.WriteLine($"drawing: {frames / seconds:0} frames per second at 1280×720 (pitch, 2 goals, 4 stands, 22 × 14-part figures, shadows, per-pixel light); " +
-                          $"{host.MeshDrawCalls} instanced draw calls, {allocated:0} B allocated per frame");
+                          $"{host.MeshDrawCalls} mesh draw calls, {allocated:0} B allocated per frame");
     }
 
     private static void Build()
@@ -90,14 +90,15 @@ internal static class DrawingBench
         return go;
     }
 
+    /// <summary>Low-poly parts, as the game's stylised figures are: about 50 vertices each.</summary>
     private sealed class FigureParts
     {
-        public readonly Mesh head = MeshBuilder.Sphere(0.12f, 12, 8);
+        public readonly Mesh head = MeshBuilder.Sphere(0.12f, 8, 5);
         public readonly Mesh torso = MeshBuilder.Box(new Vector3(0.42f, 0.55f, 0.24f));
         public readonly Mesh hips = MeshBuilder.Box(new Vector3(0.38f, 0.2f, 0.22f));
-        public readonly Mesh limb = MeshBuilder.Capsule(0.06f, 0.4f, 10, 3);
+        public readonly Mesh limb = MeshBuilder.Capsule(0.06f, 0.4f, 8, 2);
         public readonly Mesh foot = MeshBuilder.Box(new Vector3(0.1f, 0.07f, 0.24f));
-        public readonly Mesh neck = MeshBuilder.Cylinder(0.05f, 0.1f, 8);
+        public readonly Mesh neck = MeshBuilder.Cylinder(0.05f, 0.1f, 6);
     }
 
     private static void Figure(FigureParts m, Color shirt, float phase)

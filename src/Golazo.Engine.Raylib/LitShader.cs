@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 namespace Golazo.Engine.Raylib;
 
 /// <summary>
-/// The shader of every mesh: instanced transforms, texture scale and offset, vertex colours, and one
+/// The shader of every mesh: model and normal matrices, texture scale and offset, vertex colours, and one
 /// directional light plus ambient lit per pixel. Lighting works in world (left-handed) coordinates.
 /// </summary>
 internal sealed class LitShader : IDisposable
@@ -16,8 +16,9 @@ internal sealed class LitShader : IDisposable
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
         uniform vec4 uvTransform;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
@@ -25,12 +26,11 @@ internal sealed class LitShader : IDisposable
         out vec3 fragNormal;
         void main()
         {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
+            fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
-            fragNormal = mat3(instanceTransform) * vertexNormal;
-            gl_Position = mvp * world;
+            fragNormal = mat3(matNormal) * vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -73,7 +73,8 @@ internal sealed class LitShader : IDisposable
         Shader = LoadShaderFromMemory(Vertex, Fragment);
         unsafe
         {
-            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocation(Shader, "matModel");
+            Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(Shader, "matNormal");
         }
         uvTransform = GetShaderLocation(Shader, "uvTransform");
         lightDirection = GetShaderLocation(Shader, "lightDirection");

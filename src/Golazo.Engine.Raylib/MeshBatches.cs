@@ -2,91 +2,113 @@ using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlMaterial = Raylib_cs.Material;
+using RlMesh = Raylib_cs.Mesh;
 
 namespace Golazo.Engine.Raylib;
 
 /// <summary>
-/// This frame's meshes, grouped by mesh and look so that each group is one instanced draw call.
-/// The groups and their transform arrays are kept from frame to frame, so steady drawing allocates nothing.
+/// This frame's meshes, grouped by look (colour, texture, texture scale and offset, unlit). Within a
+/// look, small meshes are merged in world space into shared chunks and drawn in one call each; large
+/// ones (pitches, stands) are drawn one call per object. The groups and their lists are kept from frame
+/// to frame, so steady drawing allocates nothing.
 /// </summary>
-internal sealed class MeshBatches
+internal sealed class MeshBatches : IDisposable
 {
+    /// <summary>Meshes up to this many vertices are merged on the CPU; bigger ones are drawn on their own.</summary>
+    private const int SmallMesh = 2048;
     private const int EmptyFramesBeforeDrop = 120;
 
     private readonly record struct Look(Texture2D? texture, Color color, Vector2 scale, Vector2 offset, bool unlit);
 
-    private readonly record struct Key(Mesh mesh, Look look);
+    private readonly record struct Item(Mesh mesh, Matrix4x4 world);
 
-    private sealed class Batch
+    private sealed class Group
     {
-        public Matrix4x4[] transforms = new Matrix4x4[8];
-        public int count;
+        public readonly List<Item> small = new();
+        public readonly List<Item> large = new();
         public int lastUsed;
+
+        public bool IsEmpty => small.Count == 0 && large.Count == 0;
     }
 
-    private readonly Dictionary<Key, Batch> batches = new();
-    private readonly List<KeyValuePair<Key, Batch>> order = new();
-    private readonly List<Key> dropped = new();
+    private readonly Dictionary<Look, Group> groups = new();
+    private readonly List<Look> dropped = new();
+    private readonly MergedMeshes merged = new();
+    private readonly Action<RlMesh> drawMerged;
+    private RlMaterial current;
+
+    public MeshBatches() => drawMerged = DrawMerged;
 
     /// <summary>Draw calls made by the last <see cref="Draw"/>.</summary>
     public int DrawCalls { get; private set; }
 
     public void Add(Mesh mesh, Material material, in Matrix4x4 localToWorld, int frame)
     {
-        var key = new Key(mesh, new Look(material.mainTexture, material.color, material.mainTextureScale, material.mainTextureOffset, material.unlit));
-        if (!batches.TryGetValue(key, out var batch))
+        var look = new Look(material.mainTexture, material.color, material.mainTextureScale, material.mainTextureOffset, material.unlit);
+        if (!groups.TryGetValue(look, out var group))
         {
-            batch = new Batch();
-            batches[key] = batch;
+            group = new Group();
+            groups[look] = group;
         }
-        if (batch.count == batch.transforms.Length)
-            Array.Resize(ref batch.transforms, batch.count * 2);
-        batch.transforms[batch.count++] = Matrix4x4.Transpose(localToWorld);
-        batch.lastUsed = frame;
+        (mesh.vertices.Length <= SmallMesh ? group.small : group.large).Add(new Item(mesh, localToWorld));
+        group.lastUsed = frame;
     }
 
     /// <summary>Draws every group, opaque ones first, and empties them for the next frame.</summary>
-    public unsafe void Draw(LitShader shader, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame)
+    public void Draw(LitShader shader, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame)
     {
         DrawCalls = 0;
-        order.Clear();
-        foreach (var pair in batches)
+        merged.Begin();
+        DrawPass(opaque: true, shader, material, meshes, textures, frame);
+        DrawPass(opaque: false, shader, material, meshes, textures, frame);
+        foreach (var (look, group) in groups)
         {
-            if (pair.Value.count > 0)
-                order.Add(pair);
-            else if (frame - pair.Value.lastUsed > EmptyFramesBeforeDrop)
-                dropped.Add(pair.Key);
+            if (group.IsEmpty && frame - group.lastUsed > EmptyFramesBeforeDrop)
+                dropped.Add(look);
         }
-        foreach (var key in dropped)
-            batches.Remove(key);
+        foreach (var look in dropped)
+            groups.Remove(look);
         dropped.Clear();
-
-        DrawPass(opaque: true);
-        DrawPass(opaque: false);
-
-        void DrawPass(bool opaque)
-        {
-            foreach (var (key, batch) in order)
-            {
-                if (key.look.color.a < 0.999f == opaque)
-                    continue;
-                var look = key.look;
-                material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(look.color);
-                material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(look.texture, frame);
-                shader.SetSurface(look.scale, look.offset, look.unlit);
-                foreach (var piece in meshes.Get(key.mesh, frame))
-                {
-                    DrawMeshInstanced(piece, material, batch.transforms, batch.count);
-                    DrawCalls++;
-                }
-                batch.count = 0;
-            }
-        }
     }
+
+    public void Dispose() => merged.Dispose();
 
     public static Raylib_cs.Color ToRaylib(Color c)
     {
         var b = Color32.From(c);
         return new Raylib_cs.Color(b.r, b.g, b.b, b.a);
+    }
+
+    private unsafe void DrawPass(bool opaque, LitShader shader, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame)
+    {
+        foreach (var (look, group) in groups)
+        {
+            if (group.IsEmpty || look.color.a < 0.999f == opaque)
+                continue;
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(look.color);
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(look.texture, frame);
+            shader.SetSurface(look.scale, look.offset, look.unlit);
+            current = material;
+            foreach (var item in group.small)
+                merged.Add(item.mesh, item.world, drawMerged);
+            merged.Flush(drawMerged);
+            foreach (var item in group.large)
+            {
+                var world = Matrix4x4.Transpose(item.world);
+                foreach (var piece in meshes.Get(item.mesh, frame))
+                {
+                    DrawMesh(piece, material, world);
+                    DrawCalls++;
+                }
+            }
+            group.small.Clear();
+            group.large.Clear();
+        }
+    }
+
+    private void DrawMerged(RlMesh mesh)
+    {
+        DrawMesh(mesh, current, Matrix4x4.Identity);
+        DrawCalls++;
     }
 }

@@ -7,7 +7,7 @@ namespace Golazo.Engine.Raylib;
 
 /// <summary>
 /// Draws the runtime's scene when the frame reaches its drawing point: the sky, the 3D world through the
-/// main camera (instanced meshes, blob shadows, trails, particles), world text, then the GUI pass's
+/// main camera (batched meshes, blob shadows, trails, particles), world text, then the GUI pass's
 /// commands and the canvases'. It can draw a frame into a render texture to hand back its pixels.
 /// </summary>
 internal sealed class SceneRenderer : IEngineSystem, IDisposable
@@ -43,7 +43,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
 
     public FrameImage? Captured { get; private set; }
 
-    /// <summary>Instanced draw calls of the last frame.</summary>
+    /// <summary>Mesh draw calls of the last frame.</summary>
     public int MeshDrawCalls => batches.DrawCalls;
 
     void IEngineSystem.Draw()
@@ -205,6 +205,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
             MemFree(material.Maps);
         }
         effects.Dispose();
+        batches.Dispose();
         shader.Dispose();
         meshes.Dispose();
         textures.Dispose();

@@ -52,7 +52,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>Lines logged, errors included.</summary>
     public IReadOnlyList<string> Log => Runtime.Log.Lines;
 
-    /// <summary>Instanced draw calls of the last frame.</summary>
+    /// <summary>Mesh draw calls of the last frame.</summary>
     public int MeshDrawCalls => renderer.MeshDrawCalls;
 
     /// <summary>False once the player closed the window or the game asked to quit.</summary>

@@ -9,6 +9,10 @@ internal static class TestScenes
     public const string Boxes = "Boxes";
     public const string Motion = "Motion";
     public const string Banner = "Banner";
+    public const string Crowd = "Crowd";
+
+    /// <summary>Side of the crowd's square grid of small boxes, all of one look.</summary>
+    public const int CrowdSide = 20;
 
     public static readonly Vector3 RedBox = new(-10, 1, 0);
     public static readonly Vector3 BlueBox = new(10, 1, 0);
@@ -19,6 +23,7 @@ internal static class TestScenes
         runtime.Scenes.Register(Boxes, BuildBoxes);
         runtime.Scenes.Register(Motion, BuildMotion);
         runtime.Scenes.Register(Banner, BuildBanner);
+        runtime.Scenes.Register(Crowd, BuildCrowd);
     }
 
     /// <summary>A grey floor, a red box at x = -10, a blue one at x = +10 and a green one far away at z = +15, seen from (0, 30, -40).</summary>
@@ -62,6 +67,27 @@ internal static class TestScenes
         banner.mesh = MeshBuilder.Quad(16, 9);
         banner.material = new Material("Banner", Color.white) { mainTexture = texture, unlit = true };
     }
+
+    /// <summary>400 small red boxes of one material, seen from above: more vertices than one merged chunk holds.</summary>
+    private static void BuildCrowd()
+    {
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        camera.AddComponent<Camera>();
+        camera.transform.position = new Vector3(0, 60, -1);
+        camera.transform.LookAt(Vector3.Zero);
+        var box = MeshBuilder.Box(new Vector3(1, 1, 1));
+        var red = new Material("Red", new Color(1, 0, 0)) { unlit = true };
+        for (var i = 0; i < CrowdSide * CrowdSide; i++)
+        {
+            var go = new GameObject($"Box {i}");
+            var renderer = go.AddComponent<MeshRenderer>();
+            renderer.mesh = box;
+            renderer.material = red;
+            go.transform.position = CrowdPosition(i);
+        }
+    }
+
+    public static Vector3 CrowdPosition(int i) => new((i % CrowdSide - CrowdSide / 2 + 0.5f) * 2f, 0.5f, (i / CrowdSide - CrowdSide / 2 + 0.5f) * 2f);
 
     private static void MainCamera()
     {

@@ -100,6 +100,22 @@ public sealed class WindowDrawingTests
     }
 
     [DesktopFact]
+    public void Every_one_of_many_small_meshes_of_one_look_is_drawn()
+    {
+        using var host = Open(TestScenes.Crowd);
+        var image = host.CaptureFrame();
+        var camera = host.Runtime.FindObjectOfType<Camera>()!;
+        var missing = new List<int>();
+        for (var i = 0; i < TestScenes.CrowdSide * TestScenes.CrowdSide; i++)
+        {
+            var screen = camera.WorldToScreenPoint(TestScenes.CrowdPosition(i));
+            if (!Red(image.GetPixel((int)screen.X, image.Height - 1 - (int)screen.Y)))
+                missing.Add(i);
+        }
+        Assert.Empty(missing);
+    }
+
+    [DesktopFact]
     public void The_window_advances_a_scene_exactly_as_the_headless_host_does()
     {
         static string Snapshot(Runtime runtime)

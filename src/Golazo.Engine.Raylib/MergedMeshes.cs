@@ -1,0 +1,110 @@
+using System.Numerics;
+using static Raylib_cs.Raylib;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Golazo.Engine.Raylib;
+
+/// <summary>
+/// Small meshes of one look at a time, moved into world space on the CPU and drawn together as one
+/// mesh per chunk. The software renderer shades an instanced draw's vertices several times slower than a plain
+/// draw's, so for many small parts (footballers' limbs) one merged draw is the cheapest.
+/// </summary>
+internal sealed class MergedMeshes : IDisposable
+{
+    private const int ChunkVertices = 8192;
+    private const int ChunkIndices = ChunkVertices * 3;
+
+    private readonly List<RlMesh> chunks = new();
+    private int chunk;
+    private int vertexCount;
+    private int indexCount;
+
+    /// <summary>
+    /// Starts a frame: chunks are reused from the first. Each flush moves on to a fresh chunk, so no
+    /// buffer is rewritten while a draw of this frame still reads it.
+    /// </summary>
+    public void Begin()
+    {
+        chunk = 0;
+        vertexCount = 0;
+        indexCount = 0;
+    }
+
+    /// <summary>Adds one mesh moved by a world matrix; flushes a full chunk through the draw callback.</summary>
+    public unsafe void Add(Mesh mesh, in Matrix4x4 world, Action<RlMesh> draw)
+    {
+        var vertices = mesh.vertices;
+        var triangles = mesh.triangles;
+        if (vertices.Length > ChunkVertices || triangles.Length > ChunkIndices)
+            return;
+        if (vertexCount + vertices.Length > ChunkVertices || indexCount + triangles.Length > ChunkIndices)
+            Flush(draw);
+        var target = Current();
+        var positions = target.VerticesAs<Vector3>();
+        var normals = target.NormalsAs<Vector3>();
+        var uv = target.TexCoordsAs<Vector2>();
+        var colors = target.ColorsAs<Color32>();
+        var indices = target.IndicesAs<ushort>();
+        var hasNormals = mesh.normals.Length == vertices.Length;
+        var hasUv = mesh.uv.Length == vertices.Length;
+        var hasColors = mesh.colors.Length == vertices.Length;
+        var white = new Color32(255, 255, 255);
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var at = vertexCount + i;
+            positions[at] = Vector3.Transform(vertices[i], world);
+            normals[at] = hasNormals ? Vector3.TransformNormal(mesh.normals[i], world) : Vector3.UnitY;
+            uv[at] = hasUv ? mesh.uv[i] : Vector2.Zero;
+            colors[at] = hasColors ? Color32.From(mesh.colors[i]) : white;
+        }
+        for (var i = 0; i < triangles.Length; i++)
+            indices[indexCount + i] = (ushort)(vertexCount + triangles[i]);
+        vertexCount += vertices.Length;
+        indexCount += triangles.Length;
+    }
+
+    /// <summary>Uploads and draws what has been added since the last flush.</summary>
+    public unsafe void Flush(Action<RlMesh> draw)
+    {
+        if (indexCount == 0)
+            return;
+        var target = Current();
+        UpdateMeshBuffer(target, 0, target.Vertices, vertexCount * sizeof(Vector3), 0);
+        UpdateMeshBuffer(target, 1, target.TexCoords, vertexCount * sizeof(Vector2), 0);
+        UpdateMeshBuffer(target, 2, target.Normals, vertexCount * sizeof(Vector3), 0);
+        UpdateMeshBuffer(target, 3, target.Colors, vertexCount * 4, 0);
+        UpdateMeshBuffer(target, 6, target.Indices, indexCount * sizeof(ushort), 0);
+        target.VertexCount = vertexCount;
+        target.TriangleCount = indexCount / 3;
+        draw(target);
+        chunk++;
+        vertexCount = 0;
+        indexCount = 0;
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in chunks)
+            UnloadMesh(mesh);
+        chunks.Clear();
+    }
+
+    private RlMesh Current()
+    {
+        while (chunks.Count <= chunk)
+            chunks.Add(NewChunk());
+        return chunks[chunk];
+    }
+
+    private static RlMesh NewChunk()
+    {
+        var mesh = new RlMesh(ChunkVertices, ChunkIndices / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        UploadMesh(ref mesh, true);
+        return mesh;
+    }
+}
