@@ -36,11 +36,12 @@ internal static class BallPainter
         return TexturePainter.Paint(name, 64, 64, At, 3);
     }
 
+    // The texture coordinates of the engine's lathed sphere: u runs round from +x towards +z, v from the top.
     private static Vector3 Direction(float u, float v)
     {
         var lon = u * MathF.Tau;
         var lat = (0.5f - v) * MathF.PI;
-        return new Vector3(MathF.Cos(lat) * MathF.Sin(lon), MathF.Sin(lat), MathF.Cos(lat) * MathF.Cos(lon));
+        return new Vector3(MathF.Cos(lat) * MathF.Cos(lon), MathF.Sin(lat), MathF.Cos(lat) * MathF.Sin(lon));
     }
 
     private static Func<Vector3, Color> Painter(BallLookEntry look)
