@@ -90,8 +90,8 @@ internal static class SoundSynth
     }
 
     /// <summary>
-    /// A stadium roaring: broad low-passed noise swelling up and dying away, under many voices that
-    /// shout with drifting pitch.
+    /// A stadium roaring: many voices shouting an open "aah" (buzzing voices through the vowel's two
+    /// formants) over broad low-passed noise, swelling up, surging and dying away.
     /// </summary>
     public static AudioClip Roar(string name, float duration)
     {
@@ -104,13 +104,16 @@ internal static class SoundSynth
         var wobble = new float[voices];
         for (var v = 0; v < voices; v++)
         {
-            hz[v] = 180f + 320f * (noise.Next() * 0.5f + 0.5f);
+            hz[v] = 150f + 300f * (noise.Next() * 0.5f + 0.5f);
             wobble[v] = 3f + 4f * (noise.Next() * 0.5f + 0.5f);
         }
+        var firstFormant = new Resonator(750f, 6f);
+        var secondFormant = new Resonator(1200f, 8f);
         for (var i = 0; i < s.Length; i++)
         {
             var t = i / (float)Rate;
             var swell = MathF.Min(1f, t / 0.5f) * MathF.Min(1f, MathF.Max(0f, (duration - t) / 1.6f));
+            var surge = 0.85f + 0.15f * MathF.Sin(MathF.Tau * 0.9f * t) * MathF.Sin(MathF.Tau * 0.37f * t + 1f);
             var n = noise.Next();
             l1 += (n - l1) * 0.12f;
             l2 += (l1 - l2) * 0.12f;
@@ -121,14 +124,33 @@ internal static class SoundSynth
             {
                 // Voices rise as the cheer builds.
                 var f = hz[v] * (1f + 0.25f * MathF.Min(1f, t / 1.2f)) * (1f + 0.02f * MathF.Sin(MathF.Tau * wobble[v] * t));
-                phase[v] += MathF.Tau * f / Rate;
-                var p = phase[v] % MathF.Tau / MathF.Tau;
-                chorus += (2f * p - 1f) * (0.6f + 0.4f * MathF.Sin(MathF.Tau * wobble[v] * 0.3f * t + v));
+                phase[v] += f / Rate;
+                phase[v] -= MathF.Floor(phase[v]);
+                chorus += (2f * phase[v] - 1f) * (0.6f + 0.4f * MathF.Sin(MathF.Tau * wobble[v] * 0.3f * t + v));
             }
-            s[i] = swell * (rumble + 0.02f * chorus * (0.5f + 0.5f * l2));
+            var breath = chorus / voices + 0.3f * n;
+            var vowel = firstFormant.Next(breath) + 0.6f * secondFormant.Next(breath);
+            s[i] = swell * surge * (rumble + 0.9f * vowel);
         }
-        LowPass(s, 0.25f);
+        LowPass(s, 0.35f);
         return Finish(name, s, 0.8f);
+    }
+
+    /// <summary>A two-pole band-pass filter (state-variable form) ringing at one frequency.</summary>
+    private struct Resonator(float hz, float q)
+    {
+        private readonly float f = 2f * MathF.Sin(MathF.PI * hz / Rate);
+        private readonly float damping = 1f / q;
+        private float low;
+        private float band;
+
+        public float Next(float input)
+        {
+            low += f * band;
+            var high = input - low - damping * band;
+            band += f * high;
+            return band;
+        }
     }
 
     private static void LowPass(float[] s, float k)
