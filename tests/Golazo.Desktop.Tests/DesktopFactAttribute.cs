@@ -8,6 +8,19 @@ public sealed class DesktopFactAttribute : FactAttribute
         if (Display.Missing is { } reason)
             Skip = reason;
     }
+
+    /// <summary>A program the test drives, looked up on PATH; the test is skipped without it.</summary>
+    public string? Needs
+    {
+        get => null;
+        init
+        {
+            var found = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+                .Any(folder => folder.Length > 0 && File.Exists(Path.Combine(folder, value ?? "")));
+            if (Skip is null && !found)
+                Skip = $"{value} is not installed (.ci/run installs it)";
+        }
+    }
 }
 
 /// <summary>Whether a window can be opened here, decided once per run.</summary>
