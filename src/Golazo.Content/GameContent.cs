@@ -13,6 +13,7 @@ public static class GameContent
         GameLanguages.Install();
         runtime.Scenes.Register(ScreenSampleScene.Name, ScreenSampleScene.Build);
         ShowcaseScene.Register(runtime);
+        ViewerScene.Register(runtime);
         CatalogueScene.Register(runtime);
         var courts = CatalogueLoader.Main.Courts;
         for (var i = 0; i < courts.Length; i++)

@@ -50,6 +50,11 @@ internal sealed class GameOptions
         Description = "Show the frame rate in the window.",
     };
 
+    public readonly Option<bool> Viewer = new("--viewer")
+    {
+        Description = "Look at the footballer model and its clips (the arrow keys change clip).",
+    };
+
     public readonly Option<PlatformKind> Platform = new("--platform")
     {
         Description = "Play as on the desktop (keyboard) or on a touch screen (the left mouse button is a finger).",
@@ -119,6 +124,7 @@ internal sealed class GameOptions
         command.Options.Add(Fps);
         command.Options.Add(Platform);
         command.Options.Add(Offline);
+        command.Options.Add(Viewer);
         return command;
     }
 
@@ -126,7 +132,7 @@ internal sealed class GameOptions
     {
         Seed = parsed.GetValue(Seed),
         DataFolder = SaveLocation.Resolve(parsed.GetValue(Data)),
-        Scene = parsed.GetValue(Scene),
+        Scene = parsed.GetValue(Viewer) ? "Viewer" : parsed.GetValue(Scene),
         Platform = parsed.GetValue(Platform),
         Offline = parsed.GetValue(Offline),
     };

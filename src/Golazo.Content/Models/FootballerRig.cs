@@ -43,9 +43,9 @@ internal static class FootballerRig
         Part(Ball, t, BallRest);
 
         var number = new GameObject("PlayerNumber", chest).AddComponent<TextMesh>();
-        number.transform.localPosition = new Vector3(0f, 0.2f, -0.2f);
+        number.transform.localPosition = new Vector3(0f, 0.04f, -0.16f);
         number.fontSize = 32;
-        number.characterSize = 0.12f;
+        number.characterSize = 0.065f;
 
         ShadowDisc(t, 0.42f);
         var anim = root.AddComponent<Animation>();
