@@ -33,6 +33,7 @@ public sealed class WindowHost : IDisposable
             throw;
         }
         Runtime = new Runtime(options.Seed ?? Environment.TickCount);
+        Runtime.SetService(options.DataFolder is null ? SaveStore.InMemory() : SaveStore.Open(options.DataFolder, Runtime.Log));
         var platform = Runtime.Service<PlatformState>();
         platform.Kind = options.Platform;
         platform.Offline = options.Offline;
