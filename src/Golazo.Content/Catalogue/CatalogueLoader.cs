@@ -33,24 +33,53 @@ public static class CatalogueLoader
         }
         var set = new CatalogueSet
         {
-            Teams = file.Teams.Select(MakeTeam).ToArray(),
-            VeloranCupTeams = file.VeloranCupTeams.Select(MakeTeam).ToArray(),
-            Balls = file.Balls.AsParallel().AsOrdered().Select(MakeBall).ToArray(),
-            Courts = file.Courts.Select(MakeCourt).ToArray(),
-            CourtStands = file.Courts.Select(c => Color.FromHex(c.Stand)).ToArray(),
-            Floors = file.Floors.Select(MakeFloor).ToArray(),
+            Teams = Entries(file.Teams, nameof(CatalogueSet.Teams), t => t.Name, (t, _) => MakeTeam(t)),
+            VeloranCupTeams = Entries(file.VeloranCupTeams, nameof(CatalogueSet.VeloranCupTeams), t => t.Name, (t, _) => MakeTeam(t)),
+            Balls = Entries(file.Balls, nameof(CatalogueSet.Balls), b => b.Name, MakeBall, parallel: true),
+            Courts = Entries(file.Courts, nameof(CatalogueSet.Courts), c => c.Name, MakeCourt),
+            CourtStands = Entries(file.Courts, nameof(CatalogueSet.Courts), c => c.Name, (c, _) => Color.FromHex(c.Stand)),
+            Floors = Entries(file.Floors, nameof(CatalogueSet.Floors), f => f.Name, MakeFloor),
             Cheats = file.Cheats.Select(c => new CheatData { Name = c.Name, FarsiName = c.FarsiName, PriceInCoin = c.Price }).ToArray(),
         };
         var problems = CatalogueCheck.Problems(set);
         for (var i = 0; i < file.Teams.Length; i++)
-            NeedFlag(problems, $"Teams[{i}]", file.Teams[i]);
+            FlagCheck.Check(problems, $"Teams[{i}] \"{file.Teams[i].Name}\"", file.Teams[i].Flag);
         for (var i = 0; i < file.VeloranCupTeams.Length; i++)
-            NeedFlag(problems, $"VeloranCupTeams[{i}]", file.VeloranCupTeams[i]);
+            FlagCheck.Check(problems, $"VeloranCupTeams[{i}] \"{file.VeloranCupTeams[i].Name}\"", file.VeloranCupTeams[i].Flag);
         if (problems.Count > 0)
             throw new InvalidDataException("catalogue: " + string.Join("; ", problems));
         PaintTeams(set.Teams, file.Teams, "Team");
         PaintTeams(set.VeloranCupTeams, file.VeloranCupTeams, "VeloranTeam");
         return set;
+    }
+
+    // Makes each record of a list; a malformed value (a colour, a pattern) is reported with the record it is in.
+    private static T[] Entries<TEntry, T>(TEntry[] entries, string list, Func<TEntry, string?> name, Func<TEntry, int, T> make, bool parallel = false)
+    {
+        T Make(TEntry entry, int i)
+        {
+            try
+            {
+                return make(entry, i);
+            }
+            catch (FormatException ex)
+            {
+                throw new InvalidDataException($"catalogue: {list}[{i}] \"{name(entry)}\": {ex.Message}", ex);
+            }
+        }
+
+        if (!parallel)
+            return entries.Select(Make).ToArray();
+        var made = new T[entries.Length];
+        try
+        {
+            Parallel.For(0, entries.Length, i => made[i] = Make(entries[i], i));
+        }
+        catch (AggregateException ex) when (ex.InnerException is InvalidDataException inner)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(inner);
+        }
+        return made;
     }
 
     private static TeamData MakeTeam(TeamEntry t) => new()
@@ -71,12 +100,6 @@ public static class CatalogueLoader
             HairStyle = p.HairStyle,
         }).ToArray(),
     };
-
-    private static void NeedFlag(List<string> problems, string label, TeamEntry t)
-    {
-        if (t.Flag is null)
-            problems.Add($"{label} \"{t.Name}\" has no flag");
-    }
 
     // Pictures are painted once the catalogue is known to be sound; painting is pure, so teams go in parallel.
     private static void PaintTeams(TeamData[] teams, TeamEntry[] entries, string id)

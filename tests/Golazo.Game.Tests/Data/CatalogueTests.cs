@@ -65,6 +65,11 @@ public sealed class CatalogueTests
         { "five line-up slots", c => c["courts"]![1]!["playerNumber"] = 5, "Courts[1] \"Harbour Park\" offers 5 line-up slots" },
         { "unknown key", c => c["balls"]![0]!["colour"] = "red", "colour" },
         { "no flag", c => c["teams"]![5]!.AsObject().Remove("flag"), "Teams[5] \"Denmark\" has no flag" },
+        { "unknown emblem", c => c["veloranCupTeams"]![0]!["flag"]!["emblems"]![0]!["shape"] = "moon", "VeloranCupTeams[0] \"Aldoria\": unknown flag emblem \"moon\"" },
+        { "bad flag colour", c => c["teams"]![4]!["flag"]!["colors"]![1] = "white", "Teams[4] \"France\": flag colour \"white\"" },
+        { "bad kit colour", c => c["teams"]![2]!["kit"]![0] = "#12345", "Teams[2] \"Portugal\": colour '#12345'" },
+        { "unknown ball pattern", c => c["balls"]![4]!["look"]!["pattern"] = "zigzag", "Balls[4] \"Flame\": unknown ball pattern" },
+        { "unknown grass", c => c["floors"]![2]!["pattern"] = "spots", "Floors[2] \"Rings\": unknown grass pattern" },
     };
 
     [Theory]
