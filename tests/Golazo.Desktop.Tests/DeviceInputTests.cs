@@ -1,12 +1,26 @@
 using System.Diagnostics;
+using System.Numerics;
 using Golazo.Engine;
 using Golazo.Engine.Raylib;
 
 namespace Golazo.Desktop.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class KeyboardTests
+public sealed class DeviceInputTests
 {
+    private sealed class TouchWatcher : Behaviour
+    {
+        public readonly List<Touch> seen = new();
+        public Vector2 mouse;
+
+        protected internal override void Update()
+        {
+            for (var i = 0; i < Input.touchCount; i++)
+                seen.Add(Input.GetTouch(i));
+            mouse = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
+        }
+    }
+
     private sealed class KeyWatcher : Behaviour
     {
         public readonly List<Key> wentDown = new();
@@ -51,5 +65,34 @@ public sealed class KeyboardTests
         Assert.Equal([Key.Z, Key.Return, Key.Escape, Key.KeypadPlus], watcher.wentDown.Order().ToArray());
         Assert.Equal(0, watcher.framesHeld);
         Assert.True(host.IsOpen, "Escape must not close the window: the game uses it");
+    }
+
+    [DesktopFact(Needs = "xdotool")]
+    public void On_the_touch_platform_the_left_button_is_a_finger_and_positions_count_from_the_bottom()
+    {
+        using var host = new WindowHost(new HostOptions { Platform = PlatformKind.Touch },
+            r => r.Scenes.Register("Touch", () => new GameObject("Watcher").AddComponent<TouchWatcher>()),
+            new WindowSettings { FixedFrameTime = true });
+        host.LoadScene("Touch");
+        host.RunFrames(3);
+        XdoTool("search", "--sync", "--name", "^Golazo$", "windowactivate", "--sync", "%1");
+        XdoTool("mousemove", "200", "300");
+        host.RunFrames(3);
+        var watcher = host.Runtime.FindObjectOfType<TouchWatcher>()!;
+        Assert.Equal(new Vector2(200, 720 - 300), watcher.mouse);
+
+        XdoTool("mousedown", "1");
+        host.RunFrames(3);
+        XdoTool("mousemove", "260", "300");
+        host.RunFrames(3);
+        XdoTool("mouseup", "1");
+        host.RunFrames(3);
+
+        var phases = watcher.seen.Select(t => t.phase).Distinct().ToArray();
+        Assert.Equal([TouchPhase.Began, TouchPhase.Stationary, TouchPhase.Moved, TouchPhase.Ended], phases);
+        Assert.All(watcher.seen, t => Assert.Equal(0, t.fingerId));
+        Assert.Equal(new Vector2(200, 420), watcher.seen[0].position);
+        Assert.Equal(new Vector2(260, 420), watcher.seen[^1].position);
+        Assert.Equal(0, Input.touchCount);
     }
 }
