@@ -9,7 +9,7 @@ public sealed class PhysicsFastBallTests
     private const float Speed = 80f;
     private const float BallRadius = 0.11f;
 
-    public static TheoryData<string> Targets => new() { "net", "post", "board" };
+    public static TheoryData<string> Targets => new() { "net", "post", "board", "keeper" };
 
     [Theory]
     [MemberData(nameof(Targets))]
@@ -52,6 +52,9 @@ public sealed class PhysicsFastBallTests
                 capsule.height = 2.4f;
                 capsule.bounciness = 0.6f;
                 break;
+            case "keeper":
+                PhysicsScene.Footballer("Keeper", Vector3.Zero, 0.35f);
+                break;
             default:
                 PhysicsScene.Box("Board", new Vector3(0f, 0.5f, 0f), new Vector3(0.1f, 1f, 12f));
                 break;
@@ -68,6 +71,7 @@ public sealed class PhysicsFastBallTests
         var aim = target switch
         {
             "post" => new Vector3(0f, 0.2f + (float)random.NextDouble() * 2f, 0f),
+            "keeper" => new Vector3(0f, 0.4f + (float)random.NextDouble() * 1.2f, 0f),
             "board" => new Vector3(0f, 0.1f + (float)random.NextDouble() * 0.8f, (float)(random.NextDouble() * 2 - 1) * 5f),
             _ => new Vector3(0f, 0.1f + (float)random.NextDouble() * 2.2f, (float)(random.NextDouble() * 2 - 1) * 3.4f),
         };
@@ -75,12 +79,12 @@ public sealed class PhysicsFastBallTests
     }
 
     /// <summary>
-    /// Through the target: past the net's or board's back face, or, for a shot at the post's axis, on the far side
-    /// of the post.
+    /// Through the target: past the net's or board's back face, or, for a shot at the axis of the post or of the
+    /// keeper's capsule, on its far side.
     /// </summary>
     private static bool Beyond(string target, Vector3 shot, Vector3 p) => target switch
     {
-        "post" => Vector2.Dot(new Vector2(p.X, p.Z), new Vector2(shot.X, shot.Z)) > 0f,
+        "post" or "keeper" => Vector2.Dot(new Vector2(p.X, p.Z), new Vector2(shot.X, shot.Z)) > 0f,
         "board" => p.X > 0.05f,
         _ => p.X > 0.025f,
     };
