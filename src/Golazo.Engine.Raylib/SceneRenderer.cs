@@ -28,6 +28,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     private RenderTexture2D target;
     private int frame;
     private Light? light;
+    private PhysicsWorld? physics;
 
     public SceneRenderer(Runtime runtime, WindowSettings settings, FontLibrary fonts)
     {
@@ -113,6 +114,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         effects.BeginFrame();
         texts.Clear();
         light = null;
+        physics = runtime.FindService<PhysicsWorld>();
         var objects = runtime.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
@@ -169,11 +171,14 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
             if (part.bone == null || !part.bone.gameObject.activeInHierarchy)
                 continue;
             var slot = Math.Clamp(part.materialIndex, 0, b.materials.Length - 1);
-            batches.Add(part.mesh, b.materials[slot], part.bone.localToWorldMatrix, frame);
+            batches.Add(part.mesh, b.materials[slot], WorldMatrix(part.bone), frame);
         }
         if (b.castShadow)
-            effects.AddShadow(b.transform.position, 0.45f * MathF.Abs(b.transform.lossyScale.X));
+            effects.AddShadow(WorldMatrix(b.transform).Translation, 0.45f * MathF.Abs(b.transform.lossyScale.X));
     }
+
+    /// <summary>Where to draw a transform: physics bodies blended between their last two fixed steps, so motion is smooth at any frame rate.</summary>
+    private Matrix4x4 WorldMatrix(Transform t) => physics?.DrawMatrix(t) ?? t.localToWorldMatrix;
 
     private void DrawFps()
     {
