@@ -54,6 +54,9 @@ public sealed class PersianContentTests
     public void Every_character_of_the_Persian_strings_is_in_the_game_font()
     {
         var covered = CoveredCodePoints(File.ReadAllBytes(FontPath));
+        // The font is known to lack U+FB50 (alef wasla) and to have the lam-alef ligature.
+        Assert.DoesNotContain(0xFB50, covered);
+        Assert.Contains(0xFEFB, covered);
         var missing = PersianStrings().Where(IsPersian).SelectMany(s => s).Distinct().Where(ch => !covered.Contains(ch)).ToList();
         Assert.True(missing.Count == 0, "not in the font: " + string.Join(" ", missing.Select(ch => $"U+{(int)ch:X4}")));
     }
