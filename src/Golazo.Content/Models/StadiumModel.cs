@@ -149,8 +149,10 @@ internal static class StadiumModel
         }
     }
 
+    // The stand nearest the match camera stays open, so that the roof never hides the pitch.
     private static void Roof(Side[] sides, CourtStyle style)
     {
+        sides = sides.Where(s => s.outward != Vectors.Back).ToArray();
         var pieces = new List<MeshPiece>();
         var rows = RowsPerTier * style.Tiers + 1;
         var height = 1.2f + rows * RowRise + 4.5f;

@@ -6,7 +6,7 @@ namespace Golazo.Content;
 /// <summary>The grass: one floor object per floor of the catalogue, the apron around it and the white lines.</summary>
 internal static class PitchBuilder
 {
-    private const float LineWidth = 0.14f;
+    private const float LineWidth = 0.2f;
     private static readonly Color Apron = Color.FromHex("#2F6B28");
 
     /// <summary>Builds the floors (all shown; the pitch component picks one when it starts).</summary>

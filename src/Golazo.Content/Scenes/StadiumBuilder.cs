@@ -28,7 +28,7 @@ public static class StadiumBuilder
         PitchBuilder.Surround(field);
         PitchBuilder.Lines(field);
         StadiumModel.Build(style);
-        CameraPoint("CameraPoint1", new Vector3(-field.X - 6f, 14f, -field.Z - 24f), new Vector3(-field.X * 0.4f, 0f, 0f), 50f);
+        CameraPoint("CameraPoint1", new Vector3(-field.X - 2f, 9f, -field.Z - 4f), new Vector3(-field.X * 0.4f, 0f, 0f), 50f);
         CameraPoint("CameraPoint2", new Vector3(0f, 24f, -field.Z - 30f), new Vector3(0f, 0f, -3f), 45f);
 
         var creator = new GameObject("PlayerCreator").AddComponent<PlayerCreator>();
