@@ -22,7 +22,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
     /// <summary>How much smaller than a fast body the ball swept along its path is.</summary>
     private const float PathSkin = 0.02f;
 
-    /// <summary>A kinematic body whose transform jumped further than this in one step is teleported, not swept.</summary>
+    /// <summary>A kinematic body that moved further than this in one step is teleported, not driven through the gap.</summary>
     private const float KinematicReach = 1f;
 
     private readonly World world = new();
@@ -155,8 +155,10 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
     {
         var target = pb.Transform.position;
         var expected = pb.Position + controller.movedSinceSync;
-        if (Vector3.DistanceSquared(target, expected) < 1e-6f)
-            pb.Body.Velocity = JitterMath.ToJ((target - JitterMath.ToV(pb.Body.Position)) / dt);
+        var gap = target - JitterMath.ToV(pb.Body.Position);
+        // Moved by hand, or a lunge longer than a body should sweep in one step: put it there.
+        if (Vector3.DistanceSquared(target, expected) < 1e-6f && gap.Length() <= KinematicReach)
+            pb.Body.Velocity = JitterMath.ToJ(gap / dt);
         else
             Teleport(pb, target);
         controller.movedSinceSync = Vector3.Zero;
