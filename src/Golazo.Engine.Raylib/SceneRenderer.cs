@@ -29,6 +29,8 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     private int frame;
     private Light? light;
     private PhysicsWorld? physics;
+    private ViewFrustum view;
+    private bool culling;
 
     public SceneRenderer(Runtime runtime, WindowSettings settings, FontLibrary fonts)
     {
@@ -78,6 +80,9 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         ClearBackground(MeshBatches.ToRaylib(render.skyTop));
         DrawRectangleGradientV(0, 0, width, height, MeshBatches.ToRaylib(render.skyTop), MeshBatches.ToRaylib(render.skyHorizon));
         var camera = Camera.main;
+        culling = camera is not null;
+        if (camera is not null)
+            view = ViewFrustum.Of(camera);
         Collect();
         if (camera is not null)
         {
@@ -171,7 +176,9 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
             if (part.bone == null || !part.bone.gameObject.activeInHierarchy)
                 continue;
             var slot = Math.Clamp(part.materialIndex, 0, b.materials.Length - 1);
-            batches.Add(part.mesh, b.materials[slot], WorldMatrix(part.bone), frame);
+            var world = WorldMatrix(part.bone);
+            if (!culling || view.Sees(part.mesh, world))
+                batches.Add(part.mesh, b.materials[slot], world, frame);
         }
         if (b.castShadow)
             effects.AddShadow(WorldMatrix(b.transform).Translation, 0.45f * MathF.Abs(b.transform.lossyScale.X));
