@@ -37,6 +37,23 @@ public sealed class CatalogueTests
         }
     }
 
+    // Teams of a cup group meet in its first three matches, so their shirts must not be mistaken.
+    [Fact]
+    public void Kits_tell_teams_apart_within_each_list_and_shirts_within_each_group()
+    {
+        static float Distance(Color a, Color b) => (MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b)) * 255f;
+        foreach (var list in new[] { Catalogue.Teams, Catalogue.VeloranCupTeams })
+        {
+            var pairs = list.Select(t => (t.KitColors![0], t.KitColors[1])).ToList();
+            Assert.Equal(pairs.Count, pairs.Distinct().Count());
+            foreach (var group in list.Chunk(4))
+            {
+                foreach (var (a, b) in group.SelectMany((a, i) => group.Skip(i + 1).Select(b => (a, b))))
+                    Assert.True(Distance(a.KitColors![0], b.KitColors![0]) >= 120f, $"{a.Name} and {b.Name} have like shirts");
+            }
+        }
+    }
+
     [Fact]
     public void Team_names_are_unique_across_both_cups()
     {
