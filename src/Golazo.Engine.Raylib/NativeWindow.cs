@@ -11,9 +11,12 @@ namespace Golazo.Engine.Raylib;
 internal static class NativeWindow
 {
     private static bool open;
+    private static int owner;
 
     public static void Open(WindowSettings settings)
     {
+        if (open && owner != Environment.CurrentManagedThreadId)
+            throw new InvalidOperationException("the window's drawing context belongs to the thread that opened it; run every window host on that thread");
         if (open)
         {
             SetWindowTitle(settings.Title);
@@ -38,6 +41,7 @@ internal static class NativeWindow
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(0);
         open = true;
+        owner = Environment.CurrentManagedThreadId;
     }
 
     public static void Close()
