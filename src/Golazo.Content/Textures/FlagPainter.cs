@@ -5,8 +5,8 @@ namespace Golazo.Content;
 /// <summary>Paints a team's flag from its description in the catalogue.</summary>
 internal static class FlagPainter
 {
-    public const int Width = 96;
-    public const int Height = 64;
+    public const int Width = 192;
+    public const int Height = 128;
 
     public static Texture2D Paint(string name, FlagEntry flag)
     {
@@ -38,7 +38,7 @@ internal static class FlagPainter
             return color;
         }
 
-        return TexturePainter.Paint(name, Width, Height, At, 4);
+        return TexturePainter.Paint(name, Width, Height, At, 3);
     }
 
     private static float[] BandEdges(float[] weights)

@@ -5,7 +5,7 @@ namespace Golazo.Content;
 /// <summary>Paints a footballer's portrait: head and hair over a shirt in the team's colours.</summary>
 internal static class PortraitPainter
 {
-    public const int Size = 48;
+    public const int Size = 64;
 
     private static readonly Color Eye = Color.FromHex("#1E1E28");
 
