@@ -37,7 +37,7 @@ public sealed class WindowHost : IDisposable
         var platform = Runtime.Service<PlatformState>();
         platform.Kind = options.Platform;
         platform.Offline = options.Offline;
-        platform.UrlOpener = url => OpenURL(url);
+        platform.UrlOpener = url => WebPages.Open(url, Runtime.Log);
         audio = new RaylibAudio(Runtime.Log);
         Runtime.SetService<IAudioOutput>(audio);
         input = new DeviceInput(options.Platform);
