@@ -29,7 +29,8 @@ public sealed class CataloguePage : Behaviour
     /// <summary>The teams of the continental cup.</summary>
     public TeamData[] VeloranCupTeams = [];
 
-    public string Title = "Teams of the Game";
+    /// <summary>Table key of the page's title, shown in the current language.</summary>
+    public string TitleTextId = "Catalogue";
     public string WorldHeading = "World Cup";
     public string WorldHeadingFarsi = "";
     public string VeloranHeading = "Veloran Cup";
@@ -43,7 +44,7 @@ public sealed class CataloguePage : Behaviour
         var left = (Screen.width - ReferenceWidth * scale) / 2f;
         var width = ReferenceWidth * scale;
         title.normal.textColor = Gold;
-        GUI.Label(new Rect(left, 0, width, 40 * scale), Title, title);
+        GUI.Label(new Rect(left, 0, width, 40 * scale), Localization.GetText(TitleTextId), title);
         var y = 40 * scale;
         y = Section(Teams, WorldHeading, WorldHeadingFarsi, left, width, y, scale);
         Section(VeloranCupTeams, VeloranHeading, VeloranHeadingFarsi, left, width, y, scale);

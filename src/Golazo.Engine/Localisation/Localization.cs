@@ -43,7 +43,7 @@ public static class Localization
         var table = state.current;
         if (table is not null && table.TryGetText(key, out var text))
             return text;
-        if (state.reportedMissing.Add($"{table?.code}:{key}"))
+        if (state.reportedMissing.Add((table?.code ?? "", key)))
             Debug.LogWarning($"no text \"{key}\" in language {table?.code ?? "(none)"}");
         return key;
     }

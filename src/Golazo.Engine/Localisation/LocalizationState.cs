@@ -11,5 +11,5 @@ public sealed class LocalizationState
 
     internal readonly List<LanguageTable> tables = new();
     internal LanguageTable? current;
-    internal readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    internal readonly HashSet<(string code, string key)> reportedMissing = new();
 }

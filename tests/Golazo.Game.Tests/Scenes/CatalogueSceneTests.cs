@@ -25,6 +25,19 @@ public sealed class CatalogueSceneTests
         }
     }
 
+    [Fact]
+    public void The_title_follows_the_current_language()
+    {
+        using var host = GameHost.Headless(new HostOptions());
+        host.LoadScene(CatalogueScene.Name);
+        host.RunFrame();
+        var labels = host.Runtime.Service<DrawList>().Gui;
+        Assert.Contains(labels, c => c.text == "Teams of the Game");
+        Localization.SetLanguage("FA");
+        host.RunFrame();
+        Assert.Contains(host.Runtime.Service<DrawList>().Gui, c => c.text == PersianText.ToDisplay("تیم‌های بازی"));
+    }
+
     private static bool Inside(Rect outer, Rect r) =>
         r.x >= outer.x && r.y >= outer.y && r.xMax <= outer.xMax + 0.01f && r.yMax <= outer.yMax + 0.01f;
 }
