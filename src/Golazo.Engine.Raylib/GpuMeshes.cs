@@ -16,7 +16,7 @@ internal sealed class GpuMeshes : IDisposable
 
     private sealed class Entry
     {
-        public RlMesh[] pieces = [];
+        public RlMesh[][] parts = [];
         public int version = -1;
         public int lastUsed;
     }
@@ -26,7 +26,8 @@ internal sealed class GpuMeshes : IDisposable
 
     public int Count => entries.Count;
 
-    public RlMesh[] Get(Mesh mesh, int frame)
+    /// <summary>The uploaded pieces of one sub-mesh.</summary>
+    public RlMesh[] Get(Mesh mesh, int subMesh, int frame)
     {
         if (!entries.TryGetValue(mesh, out var entry))
         {
@@ -36,11 +37,13 @@ internal sealed class GpuMeshes : IDisposable
         if (entry.version != mesh.version)
         {
             Free(entry);
-            entry.pieces = Upload(mesh);
+            entry.parts = new RlMesh[mesh.subMeshCount][];
+            for (var i = 0; i < entry.parts.Length; i++)
+                entry.parts[i] = Upload(mesh, mesh.GetSubMesh(i));
             entry.version = mesh.version;
         }
         entry.lastUsed = frame;
-        return entry.pieces;
+        return entry.parts[Math.Clamp(subMesh, 0, entry.parts.Length - 1)];
     }
 
     /// <summary>Frees the meshes that have not been drawn lately.</summary>
@@ -68,19 +71,24 @@ internal sealed class GpuMeshes : IDisposable
 
     private static void Free(Entry entry)
     {
-        foreach (var piece in entry.pieces)
-            UnloadMesh(piece);
-        entry.pieces = [];
+        foreach (var part in entry.parts)
+        {
+            foreach (var piece in part)
+                UnloadMesh(piece);
+        }
+        entry.parts = [];
     }
 
-    private static RlMesh[] Upload(Mesh mesh)
+    private static RlMesh[] Upload(Mesh mesh, SubMesh range)
     {
         var pieces = new List<RlMesh>();
         var triangles = mesh.triangles;
         var remap = new Dictionary<int, int>();
         var order = new List<int>();
         var indices = new List<int>();
-        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        var start = Math.Clamp(range.start, 0, triangles.Length);
+        var end = Math.Clamp(range.start + range.count, start, triangles.Length);
+        for (var t = start; t + 2 < end; t += 3)
         {
             if (order.Count + 3 > MaxVertices)
                 Flush();

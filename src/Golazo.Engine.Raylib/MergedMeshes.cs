@@ -30,14 +30,16 @@ internal sealed class MergedMeshes : IDisposable
         indexCount = 0;
     }
 
-    /// <summary>Adds one mesh moved by a world matrix; flushes a full chunk through the draw callback.</summary>
-    public unsafe void Add(Mesh mesh, in Matrix4x4 world, Action<RlMesh> draw)
+    /// <summary>Adds a range of a mesh's triangles moved by a world matrix; flushes a full chunk through the draw callback.</summary>
+    public unsafe void Add(Mesh mesh, SubMesh range, in Matrix4x4 world, Action<RlMesh> draw)
     {
         var vertices = mesh.vertices;
         var triangles = mesh.triangles;
-        if (vertices.Length > ChunkVertices || triangles.Length > ChunkIndices)
+        var start = Math.Clamp(range.start, 0, triangles.Length);
+        var count = Math.Clamp(range.count, 0, triangles.Length - start) / 3 * 3;
+        if (vertices.Length > ChunkVertices || count > ChunkIndices || count == 0)
             return;
-        if (vertexCount + vertices.Length > ChunkVertices || indexCount + triangles.Length > ChunkIndices)
+        if (vertexCount + vertices.Length > ChunkVertices || indexCount + count > ChunkIndices)
             Flush(draw);
         var target = Current();
         var positions = target.VerticesAs<Vector3>();
@@ -57,10 +59,10 @@ internal sealed class MergedMeshes : IDisposable
             uv[at] = hasUv ? mesh.uv[i] : Vector2.Zero;
             colors[at] = hasColors ? Color32.From(mesh.colors[i]) : white;
         }
-        for (var i = 0; i < triangles.Length; i++)
-            indices[indexCount + i] = (ushort)(vertexCount + triangles[i]);
+        for (var i = 0; i < count; i++)
+            indices[indexCount + i] = (ushort)(vertexCount + triangles[start + i]);
         vertexCount += vertices.Length;
-        indexCount += triangles.Length;
+        indexCount += count;
     }
 
     /// <summary>Uploads and draws what has been added since the last flush.</summary>

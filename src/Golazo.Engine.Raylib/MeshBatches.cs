@@ -20,7 +20,7 @@ internal sealed class MeshBatches : IDisposable
 
     private readonly record struct Look(Texture2D? texture, Color color, Vector2 scale, Vector2 offset, bool unlit);
 
-    private readonly record struct Item(Mesh mesh, Matrix4x4 world);
+    private readonly record struct Item(Mesh mesh, int subMesh, Matrix4x4 world);
 
     private sealed class Group
     {
@@ -42,7 +42,7 @@ internal sealed class MeshBatches : IDisposable
     /// <summary>Draw calls made by the last <see cref="Draw"/>.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Add(Mesh mesh, Material material, in Matrix4x4 localToWorld, int frame)
+    public void Add(Mesh mesh, int subMesh, Material material, in Matrix4x4 localToWorld, int frame)
     {
         var look = new Look(material.mainTexture, material.color, material.mainTextureScale, material.mainTextureOffset, material.unlit);
         if (!groups.TryGetValue(look, out var group))
@@ -50,7 +50,7 @@ internal sealed class MeshBatches : IDisposable
             group = new Group();
             groups[look] = group;
         }
-        (mesh.vertices.Length <= SmallMesh ? group.small : group.large).Add(new Item(mesh, localToWorld));
+        (mesh.vertices.Length <= SmallMesh ? group.small : group.large).Add(new Item(mesh, subMesh, localToWorld));
         group.lastUsed = frame;
     }
 
@@ -90,12 +90,12 @@ internal sealed class MeshBatches : IDisposable
             shader.SetSurface(look.scale, look.offset, look.unlit);
             current = material;
             foreach (var item in group.small)
-                merged.Add(item.mesh, item.world, drawMerged);
+                merged.Add(item.mesh, item.mesh.GetSubMesh(item.subMesh), item.world, drawMerged);
             merged.Flush(drawMerged);
             foreach (var item in group.large)
             {
                 var world = Matrix4x4.Transpose(item.world);
-                foreach (var piece in meshes.Get(item.mesh, frame))
+                foreach (var piece in meshes.Get(item.mesh, item.subMesh, frame))
                 {
                     DrawMesh(piece, material, world);
                     DrawCalls++;

@@ -159,7 +159,9 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         if (r.mesh is null || r.materials.Length == 0)
             return;
         var world = Physics.GetDrawMatrix(r.transform);
-        batches.Add(r.mesh, r.materials[0], world, frame);
+        var parts = r.mesh.subMeshCount;
+        for (var i = 0; i < parts; i++)
+            batches.Add(r.mesh, i, r.materials[Math.Min(i, r.materials.Length - 1)], world, frame);
         if (r.castShadow)
         {
             var size = r.mesh.bounds.size * r.transform.lossyScale;
@@ -177,8 +179,10 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
                 continue;
             var slot = Math.Clamp(part.materialIndex, 0, b.materials.Length - 1);
             var world = WorldMatrix(part.bone);
-            if (!culling || view.Sees(part.mesh, world))
-                batches.Add(part.mesh, b.materials[slot], world, frame);
+            if (culling && !view.Sees(part.mesh, world))
+                continue;
+            for (var i = 0; i < part.mesh.subMeshCount; i++)
+                batches.Add(part.mesh, i, b.materials[slot], world, frame);
         }
         if (b.castShadow)
             effects.AddShadow(WorldMatrix(b.transform).Translation, 0.45f * MathF.Abs(b.transform.lossyScale.X));

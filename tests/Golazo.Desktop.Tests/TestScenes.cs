@@ -10,6 +10,8 @@ internal static class TestScenes
     public const string Motion = "Motion";
     public const string Banner = "Banner";
     public const string Crowd = "Crowd";
+    public const string TwoPartsSmall = "TwoPartsSmall";
+    public const string TwoPartsLarge = "TwoPartsLarge";
 
     /// <summary>Side of the crowd's square grid of small boxes, all of one look.</summary>
     public const int CrowdSide = 20;
@@ -24,6 +26,10 @@ internal static class TestScenes
         runtime.Scenes.Register(Motion, BuildMotion);
         runtime.Scenes.Register(Banner, BuildBanner);
         runtime.Scenes.Register(Crowd, BuildCrowd);
+        runtime.Scenes.Register(TwoPartsSmall, () => BuildTwoParts(MeshBuilder.Merge([
+            new MeshPiece(MeshBuilder.Quad(8, 9), Matrix4x4.CreateTranslation(-4, 0, 0), Color.white),
+            new MeshPiece(MeshBuilder.Quad(8, 9), Matrix4x4.CreateTranslation(4, 0, 0), Color.white)])));
+        runtime.Scenes.Register(TwoPartsLarge, () => BuildTwoParts(TiltedPlane()));
     }
 
     /// <summary>A grey floor, a red box at x = -10, a blue one at x = +10 and a green one far away at z = +15, seen from (0, 30, -40).</summary>
@@ -88,6 +94,26 @@ internal static class TestScenes
     }
 
     public static Vector3 CrowdPosition(int i) => new((i % CrowdSide - CrowdSide / 2 + 0.5f) * 2f, 0.5f, (i / CrowdSide - CrowdSide / 2 + 0.5f) * 2f);
+
+    /// <summary>A mesh filling the view whose first half of triangles is one part and second half another, drawn red and blue.</summary>
+    private static void BuildTwoParts(Mesh mesh)
+    {
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        camera.AddComponent<Camera>();
+        camera.transform.position = new Vector3(0, 0, -5);
+        var half = mesh.triangles.Length / 6 * 3;
+        mesh.subMeshes = [new SubMesh(0, half), new SubMesh(half, mesh.triangles.Length - half)];
+        var renderer = new GameObject("Parts").AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.materials = [new Material("Red", new Color(1, 0, 0)) { unlit = true }, new Material("Blue", new Color(0, 0, 1)) { unlit = true }];
+    }
+
+    /// <summary>A plane of more vertices than are merged, stood up to face the camera: its far (+z) rows come first, so they end up at the top.</summary>
+    private static Mesh TiltedPlane()
+    {
+        var plane = MeshBuilder.Plane(16, 9, 60);
+        return MeshBuilder.Merge([new MeshPiece(plane, Matrix4x4.CreateRotationX(-MathF.PI / 2), Color.white)]);
+    }
 
     private static void MainCamera()
     {

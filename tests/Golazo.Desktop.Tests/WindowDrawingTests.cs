@@ -116,6 +116,28 @@ public sealed class WindowDrawingTests
     }
 
     [DesktopFact]
+    public void Each_part_of_a_mesh_takes_its_own_material_merged_or_drawn_alone()
+    {
+        using (var host = Open(TestScenes.TwoPartsSmall))
+        {
+            var image = host.CaptureFrame();
+            Assert.True(Red(image.GetPixel(image.Width / 4, image.Height / 2)), "first part (left quad) should be red");
+            Assert.True(Blue(image.GetPixel(image.Width * 3 / 4, image.Height / 2)), "second part (right quad) should be blue");
+            host.Runtime.FindObjectOfType<MeshRenderer>()!.materials = [new Material("Green", new Color(0, 1, 0)) { unlit = true }];
+            image = host.CaptureFrame();
+            Assert.True(Green(image.GetPixel(image.Width / 4, image.Height / 2)) && Green(image.GetPixel(image.Width * 3 / 4, image.Height / 2)),
+                "with one material every part takes it");
+        }
+        using (var host = Open(TestScenes.TwoPartsLarge))
+        {
+            Assert.True(host.Runtime.FindObjectOfType<MeshRenderer>()!.mesh!.vertices.Length > 2048);
+            var image = host.CaptureFrame();
+            Assert.True(Red(image.GetPixel(image.Width / 2, image.Height / 4)), $"first part (top) should be red: {image.GetPixel(image.Width / 2, image.Height / 4)}");
+            Assert.True(Blue(image.GetPixel(image.Width / 2, image.Height * 3 / 4)), $"second part (bottom) should be blue: {image.GetPixel(image.Width / 2, image.Height * 3 / 4)}");
+        }
+    }
+
+    [DesktopFact]
     public void The_window_advances_a_scene_exactly_as_the_headless_host_does()
     {
         static string Snapshot(Runtime runtime)

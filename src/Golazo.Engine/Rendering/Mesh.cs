@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace Golazo.Engine;
 
+/// <summary>A range of a mesh's triangle indices: the first index and how many (a multiple of 3).</summary>
+public readonly record struct SubMesh(int start, int count);
+
 /// <summary>
 /// Triangle mesh data made by content code. Front faces wind clockwise seen from outside, in the
 /// left-handed world; the window host uploads a mesh once (and again when its version grows).
@@ -19,6 +22,17 @@ public sealed class Mesh
     public Color[] colors { get; set; } = [];
 
     public int[] triangles { get; set; } = [];
+
+    /// <summary>
+    /// Ranges of <see cref="triangles"/> drawn each with its own material slot of a <see cref="MeshRenderer"/>;
+    /// empty for one part holding every triangle.
+    /// </summary>
+    public SubMesh[] subMeshes { get; set; } = [];
+
+    public int subMeshCount => Math.Max(1, subMeshes.Length);
+
+    /// <summary>The i-th part's range of triangle indices.</summary>
+    public SubMesh GetSubMesh(int index) => subMeshes.Length == 0 ? new SubMesh(0, triangles.Length) : subMeshes[index];
 
     /// <summary>Grows when the data changes, so the host knows to upload it again.</summary>
     public int version { get; private set; }

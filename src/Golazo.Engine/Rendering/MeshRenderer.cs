@@ -1,6 +1,6 @@
 namespace Golazo.Engine;
 
-/// <summary>Draws one mesh at its object's transform with its first material.</summary>
+/// <summary>Draws a mesh at its object's transform: sub-mesh i with material i (the last material for any beyond).</summary>
 public sealed class MeshRenderer : Renderer
 {
     public Mesh? mesh { get; set; }
