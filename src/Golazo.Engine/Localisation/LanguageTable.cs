@@ -11,6 +11,7 @@ public sealed class LanguageTable
     private readonly Dictionary<string, string> texts;
     private readonly Dictionary<string, object> assets;
 
+    /// <summary>A table of the given code (any case; kept in capitals), display name, texts and assets.</summary>
     public LanguageTable(string code, string name, IReadOnlyDictionary<string, string> texts, IReadOnlyDictionary<string, object>? assets = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(code);
@@ -20,17 +21,22 @@ public sealed class LanguageTable
         this.assets = assets is null ? new(StringComparer.Ordinal) : new Dictionary<string, object>(assets, StringComparer.Ordinal);
     }
 
+    /// <summary>Two-letter ISO 639-1 code in capitals.</summary>
     public string code { get; }
 
     /// <summary>The language's own name for itself.</summary>
     public string name { get; }
 
+    /// <summary>Texts by key.</summary>
     public IReadOnlyDictionary<string, string> Texts => texts;
 
+    /// <summary>Assets (such as the language's font) by key.</summary>
     public IReadOnlyDictionary<string, object> Assets => assets;
 
+    /// <summary>The text under the key, if the table has one.</summary>
     public bool TryGetText(string key, out string text) => texts.TryGetValue(key, out text!);
 
+    /// <summary>The asset under the key, or null.</summary>
     public object? GetAsset(string key) => assets.GetValueOrDefault(key);
 
     /// <summary>
