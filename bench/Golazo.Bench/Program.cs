@@ -13,6 +13,7 @@ internal static class Program
         ("physics", PhysicsBench.Run),
         ("drawing", DrawingBench.Run),
         ("match", MatchBench.Run),
+        ("content", ContentBench.Run),
     ];
 
     private static int Main(string[] args)
