@@ -15,6 +15,8 @@ public sealed class CatalogueSet
     /// <summary>Seat colour of each court's stands, in the order of <see cref="Courts"/>.</summary>
     public Golazo.Engine.Color[] CourtStands { get; init; } = [];
 
+    private PlayerData[]? players;
+
     /// <summary>Every footballer of both team lists, in order.</summary>
-    public PlayerData[] Players => Teams.Concat(VeloranCupTeams).SelectMany(t => t.Players ?? []).ToArray();
+    public PlayerData[] Players => players ??= Teams.Concat(VeloranCupTeams).SelectMany(t => t.Players ?? []).ToArray();
 }
