@@ -138,6 +138,7 @@ public sealed partial class Player
         switch (PlayerState)
         {
             case PlayerStates.Idle:
+                LookDirection = Facing;
                 if (Commanded(PlayerCommandes.Move))
                     StartState(PlayerStates.Run);
                 break;
@@ -241,6 +242,7 @@ public sealed partial class Player
 
     private void UpdateRun(float dt, float p, float r)
     {
+        LookDirection = -transform.position;
         TotalMovement += r * MoveDirection;
         TurnToward(TotalMovement, dt * (p * 2f + 5f));
         if (NoMoveWanted)
@@ -254,6 +256,7 @@ public sealed partial class Player
 
     private void UpdateSprint(float dt, float p)
     {
+        LookDirection = -transform.position;
         TotalMovement += MaxSprintSpeed * MoveDirection;
         SprintPower -= 0.8f * dt;
         if (SprintPower < 0.2f)
