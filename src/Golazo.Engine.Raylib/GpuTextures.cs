@@ -22,6 +22,8 @@ internal sealed class GpuTextures : IDisposable
     private readonly Dictionary<Texture2D, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture2D> stale = new();
 
+    public int Count => entries.Count;
+
     /// <summary>A 1×1 white texture for untextured draws.</summary>
     public RlTexture White { get; private set; }
 

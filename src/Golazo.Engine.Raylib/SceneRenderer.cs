@@ -30,6 +30,8 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     private Light? light;
     private PhysicsWorld? physics;
     private ViewFrustum view;
+    private int shownFps;
+    private string fpsText = "";
     private bool culling;
 
     public SceneRenderer(Runtime runtime, WindowSettings settings, FontLibrary fonts)
@@ -48,6 +50,9 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
 
     /// <summary>Mesh draw calls of the last frame.</summary>
     public int MeshDrawCalls => batches.DrawCalls;
+
+    /// <summary>Meshes and textures held on the graphics card.</summary>
+    public (int meshes, int textures) Uploaded => (meshes.Count, textures.Count);
 
     void IEngineSystem.Draw()
     {
@@ -193,7 +198,13 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
 
     private void DrawFps()
     {
-        var text = $"{GetFPS()} FPS";
+        var fps = GetFPS();
+        if (fps != shownFps || fpsText.Length == 0)
+        {
+            shownFps = fps;
+            fpsText = $"{fps} FPS";
+        }
+        var text = fpsText;
         gui.DrawLabel(text, Font.Default, 18, new Rect(11, 9, 0, 0), TextAnchor.UpperLeft, Color.black.WithAlpha(0.6f));
         gui.DrawLabel(text, Font.Default, 18, new Rect(10, 8, 0, 0), TextAnchor.UpperLeft, Color.white);
     }

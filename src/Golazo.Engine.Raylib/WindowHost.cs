@@ -56,6 +56,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Mesh draw calls of the last frame.</summary>
     public int MeshDrawCalls => renderer.MeshDrawCalls;
 
+    /// <summary>Meshes and textures held on the graphics card.</summary>
+    internal (int meshes, int textures) Uploaded => renderer.Uploaded;
+
     /// <summary>False once the player closed the window or the game asked to quit.</summary>
     public bool IsOpen => !WindowShouldClose() && !Runtime.Service<PlatformState>().QuitRequested;
 

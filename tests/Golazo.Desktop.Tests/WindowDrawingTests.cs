@@ -138,6 +138,18 @@ public sealed class WindowDrawingTests
     }
 
     [DesktopFact]
+    public void Meshes_and_textures_go_to_the_card_once_and_are_freed_after_their_object_is_gone()
+    {
+        using var host = Open(TestScenes.TwoPartsLarge);
+        host.Runtime.FindObjectOfType<MeshRenderer>()!.materials[0].mainTexture = new Texture2D("Dot", 4, 4);
+        host.RunFrames(30);
+        Assert.Equal((1, 1), host.Uploaded);
+        EngineObject.Destroy(host.Runtime.FindObject("Parts")!);
+        host.RunFrames(960);
+        Assert.Equal((0, 0), host.Uploaded);
+    }
+
+    [DesktopFact]
     public void The_window_advances_a_scene_exactly_as_the_headless_host_does()
     {
         static string Snapshot(Runtime runtime)
