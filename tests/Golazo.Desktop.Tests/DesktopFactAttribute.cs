@@ -9,6 +9,17 @@ public sealed class DesktopFactAttribute : FactAttribute
             Skip = reason;
     }
 
+    /// <summary>A file the test needs (such as a system configuration); the test is skipped without it.</summary>
+    public string? NeedsFile
+    {
+        get => null;
+        init
+        {
+            if (Skip is null && !File.Exists(value))
+                Skip = $"{value} is missing";
+        }
+    }
+
     /// <summary>A program the test drives, looked up on PATH; the test is skipped without it.</summary>
     public string? Needs
     {

@@ -14,25 +14,50 @@ public sealed class ScreenshotOptionTests : IDisposable
             Directory.Delete(folder, recursive: true);
     }
 
-    [DesktopFact]
-    public void The_game_draws_the_frames_asked_saves_a_png_where_told_and_quits()
+    private const string AlsaConfig = "/usr/share/alsa/alsa.conf";
+
+    private (int code, string output, string error) Golazo(Dictionary<string, string>? environment, params string[] args)
     {
-        var shot = Path.Combine(folder, "nested", "shot.png");
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Golazo.dll"), "--data", folder, "--scene", "Showcase", "--frames", "5", "--screenshot", shot, "--fps" })
+        foreach (var (name, value) in environment ?? [])
+            info.Environment[name] = value;
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Golazo.dll"));
+        info.ArgumentList.Add("--data");
+        info.ArgumentList.Add(folder);
+        foreach (var arg in args)
             info.ArgumentList.Add(arg);
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         Assert.True(process.WaitForExit(60_000), "the game did not quit after its frames");
+        return (process.ExitCode, output.Result, error.Result);
+    }
 
-        Assert.True(process.ExitCode == 0, error.Result);
-        Assert.Contains(shot, output.Result);
+    [DesktopFact(NeedsFile = AlsaConfig)]
+    public void With_a_sound_device_clips_load_and_play_overlapping_and_the_game_ends_cleanly()
+    {
+        Directory.CreateDirectory(folder);
+        var nullDevice = Path.Combine(folder, "null-sound.conf");
+        File.WriteAllText(nullDevice, "pcm.!default { type null }\n");
+        var (code, output, error) = Golazo(new() { ["ALSA_CONFIG_PATH"] = $"{AlsaConfig}:{nullDevice}" },
+            "--scene", "Showcase", "--frames", "300");
+        Assert.True(code == 0, $"exit {code}: {error}");
+        Assert.DoesNotContain("runs silently", output);
+    }
+
+    [DesktopFact]
+    public void The_game_draws_the_frames_asked_saves_a_png_where_told_and_quits()
+    {
+        var shot = Path.Combine(folder, "nested", "shot.png");
+        var (code, output, error) = Golazo(null, "--scene", "Showcase", "--frames", "5", "--screenshot", shot, "--fps");
+
+        Assert.True(code == 0, error);
+        Assert.Contains(shot, output);
         var png = File.ReadAllBytes(shot);
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
         Assert.Equal(1280, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));

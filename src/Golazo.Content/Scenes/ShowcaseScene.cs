@@ -31,6 +31,7 @@ public static class ShowcaseScene
         Solid("Keeper", MeshBuilder.Capsule(0.5f, 2f), new Material("Gold", new Color(0.95f, 0.75f, 0.2f)), new Vector3(-4, 1, 6), true);
 
         var ball = Solid("Ball", MeshBuilder.Sphere(0.5f), new Material("Ball", Color.white), new Vector3(0, 4, -4), true);
+        ball.AddComponent<AudioSource>();
         ball.AddComponent<ShowcaseBounce>();
         var trail = ball.AddComponent<TrailRenderer>();
         trail.startColor = new Color(1f, 0.9f, 0.4f, 0.8f);
