@@ -12,6 +12,7 @@ internal static class Program
         ("interface", InterfaceBench.Run),
         ("physics", PhysicsBench.Run),
         ("drawing", DrawingBench.Run),
+        ("court", CourtBench.Run),
         ("match", MatchBench.Run),
         ("content", ContentBench.Run),
     ];

@@ -25,9 +25,9 @@ internal static class StadiumModel
         var field = style.FieldSize;
         Boards(field, style.Boards);
         var sides = Sides(field);
-        var crowd = new List<MeshPiece>[CrowdWave.Groups];
+        var crowd = new MeshData[CrowdWave.Groups];
         for (var g = 0; g < crowd.Length; g++)
-            crowd[g] = new List<MeshPiece>();
+            crowd[g] = new MeshData();
         var stands = new List<MeshPiece>();
         var seed = 17u;
         foreach (var side in sides)
@@ -35,7 +35,7 @@ internal static class StadiumModel
         Merged("Stands", stands, new Material("Stands", Color.white));
         var wave = new GameObject("Crowd").AddComponent<CrowdWave>();
         for (var g = 0; g < crowd.Length; g++)
-            wave.groups.Add(Merged($"Crowd{g + 1}", crowd[g], new Material("Crowd", Color.white), wave.transform).transform);
+            wave.groups.Add(Crowd($"Crowd{g + 1}", crowd[g], wave.transform).transform);
         if (style.Roof)
             Roof(sides, style);
         if (style.Towers)
@@ -63,7 +63,7 @@ internal static class StadiumModel
         Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(local) * Matrix4x4.CreateRotationY(side.yaw * Mathf.Deg2Rad) * Matrix4x4.CreateTranslation(side.front);
 
     // Rows climb away from the pitch; a second tier sits back above a shaded concourse.
-    private static void Stand(List<MeshPiece> stands, List<MeshPiece>[] crowd, Side side, CourtStyle style, ref uint seed)
+    private static void Stand(List<MeshPiece> stands, MeshData[] crowd, Side side, CourtStyle style, ref uint seed)
     {
         var rows = RowsPerTier * style.Tiers + (style.Tiers > 1 ? 1 : 0);
         for (var r = 0; r < rows; r++)
@@ -90,10 +90,11 @@ internal static class StadiumModel
 
     private static readonly Color[] Skins = [new(0.93f, 0.76f, 0.6f), new(0.76f, 0.55f, 0.4f), new(0.5f, 0.34f, 0.24f), new(0.98f, 0.85f, 0.72f)];
 
-    // One spectator every 0.6 m or so, most seats taken, many in the home colour.
-    private static void Spectators(List<MeshPiece>[] crowd, Side side, float length, float seatTop, float depth, Color home, ref uint seed)
+    // One spectator every 0.7 m or so, most seats taken, many in the home colour. Each is a single quad
+    // shaded from the shirt up to the skin: from the match camera a few pixels that read as a person.
+    private static void Spectators(MeshData[] crowd, Side side, float length, float seatTop, float depth, Color home, ref uint seed)
     {
-        var count = (int)(length / 0.6f);
+        var count = (int)(length / 0.7f);
         for (var i = 0; i < count; i++)
         {
             var roll = Next(ref seed);
@@ -104,8 +105,10 @@ internal static class StadiumModel
             var skin = Skins[(roll >> 20) % (uint)Skins.Length];
             var group = crowd[(roll >> 24) % (uint)crowd.Length];
             var z = depth - 0.1f;
-            group.Add(new MeshPiece(UnitQuad, Place(new Vector3(0.46f, 0.55f, 1f), side, new Vector3(x, seatTop + 0.3f, z)), shirt));
-            group.Add(new MeshPiece(UnitQuad, Place(new Vector3(0.22f, 0.24f, 1f), side, new Vector3(x, seatTop + 0.72f, z - 0.01f)), skin));
+            var place = Place(Vector3.One, side, Vector3.Zero);
+            Vector3 At(float px, float py) => Vector3.Transform(new Vector3(x + px, seatTop + py, z), place);
+            group.Quad(At(-0.24f, 0.05f), At(0.24f, 0.05f), At(0.2f, 0.95f), At(-0.2f, 0.95f), Vector3.TransformNormal(-Vector3.UnitZ, place));
+            group.colors.AddRange([shirt, shirt, skin, skin]);
         }
     }
 
@@ -216,6 +219,15 @@ internal static class StadiumModel
         var collider = wall.AddComponent<BoxCollider>();
         collider.size = size;
         collider.bounciness = bounciness;
+    }
+
+    private static GameObject Crowd(string name, MeshData data, Transform parent)
+    {
+        var go = new GameObject(name, parent);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.mesh = data.ToMesh(name);
+        renderer.material = new Material("Crowd", Color.white);
+        return go;
     }
 
     private static GameObject Merged(string name, List<MeshPiece> pieces, Material material, Transform? parent = null)
