@@ -5,7 +5,7 @@ using RlRectangle = Raylib_cs.Rectangle;
 
 namespace Golazo.Engine.Raylib;
 
-/// <summary>Draws the GUI pass's and the canvases' commands, and world text, in screen pixels from the top-left.</summary>
+/// <summary>Draws the GUI pass's and the canvases' commands in screen pixels from the top-left.</summary>
 internal sealed class GuiDrawer(FontLibrary fonts, GpuTextures textures)
 {
     private const int DefaultTextMeshSize = 32;
@@ -29,22 +29,6 @@ internal sealed class GuiDrawer(FontLibrary fonts, GpuTextures textures)
                     break;
             }
         }
-    }
-
-    /// <summary>Text of a world text mesh, projected through the camera and sized by its distance.</summary>
-    public void DrawWorldText(TextMesh text, Camera camera, float screenHeight)
-    {
-        if (string.IsNullOrEmpty(text.text))
-            return;
-        var screen = camera.WorldToScreenPoint(text.transform.position);
-        if (screen.Z <= camera.nearClipPlane)
-            return;
-        var pixelsPerMetre = screenHeight / (2f * screen.Z * MathF.Tan(camera.fieldOfView * Mathf.Deg2Rad * 0.5f));
-        var size = (int)MathF.Round(text.lineHeight * pixelsPerMetre);
-        if (size < 4)
-            return;
-        var at = new Vector2(screen.X, screenHeight - screen.Y);
-        DrawLabel(text.text, text.font, size, new Rect(at.X, at.Y, 0f, 0f), text.anchor, text.color);
     }
 
     public void DrawLabel(string text, Font? font, int size, Rect rect, TextAnchor anchor, Color color)

@@ -23,6 +23,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     private readonly MeshBatches batches = new();
     private readonly EffectDrawer effects = new();
     private readonly GuiDrawer gui;
+    private readonly WorldText worldText;
     private readonly List<TextMesh> texts = new(16);
     private RlMaterial material;
     private RenderTexture2D target;
@@ -39,6 +40,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         this.runtime = runtime;
         this.settings = settings;
         gui = new GuiDrawer(fonts, textures);
+        worldText = new WorldText(fonts);
         material = LoadMaterialDefault();
         material.Shader = shader.Shader;
     }
@@ -90,11 +92,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
             view = ViewFrustum.Of(camera);
         Collect();
         if (camera is not null)
-        {
             DrawWorld(camera, render);
-            foreach (var text in texts)
-                gui.DrawWorldText(text, camera, height);
-        }
         var list = runtime.Service<DrawList>();
         gui.Draw(list.Gui, frame);
         gui.Draw(list.Canvas, frame);
@@ -115,7 +113,24 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         WorldMirror.Begin(camera);
         batches.Draw(shader, material, meshes, textures, frame);
         effects.Draw(camera, textures, frame);
+        DrawTexts(camera);
         WorldMirror.End();
+    }
+
+    private void DrawTexts(Camera camera)
+    {
+        if (texts.Count == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        var right = camera.transform.right;
+        var up = camera.transform.up;
+        foreach (var text in texts)
+            worldText.Draw(text, right, up);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>One pass over the live objects: meshes into their batches, effects, texts and the light.</summary>

@@ -11,6 +11,7 @@ internal static class TestScenes
     public const string Banner = "Banner";
     public const string Crowd = "Crowd";
     public const string TwoPartsSmall = "TwoPartsSmall";
+    public const string Sign = "Sign";
     public const string TwoPartsLarge = "TwoPartsLarge";
 
     /// <summary>Side of the crowd's square grid of small boxes, all of one look.</summary>
@@ -30,6 +31,7 @@ internal static class TestScenes
             new MeshPiece(MeshBuilder.Quad(8, 9), Matrix4x4.CreateTranslation(-4, 0, 0), Color.white),
             new MeshPiece(MeshBuilder.Quad(8, 9), Matrix4x4.CreateTranslation(4, 0, 0), Color.white)])));
         runtime.Scenes.Register(TwoPartsLarge, () => BuildTwoParts(TiltedPlane()));
+        runtime.Scenes.Register(Sign, BuildSign);
     }
 
     /// <summary>A grey floor, a red box at x = -10, a blue one at x = +10 and a green one far away at z = +15, seen from (0, 30, -40).</summary>
@@ -113,6 +115,20 @@ internal static class TestScenes
     {
         var plane = MeshBuilder.Plane(16, 9, 60);
         return MeshBuilder.Merge([new MeshPiece(plane, Matrix4x4.CreateRotationX(-MathF.PI / 2), Color.white)]);
+    }
+
+    /// <summary>White world text behind a dark wall that fills the view, seen from z = -10.</summary>
+    private static void BuildSign()
+    {
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        camera.AddComponent<Camera>();
+        camera.transform.position = new Vector3(0, 0, -10);
+        Solid("Wall", MeshBuilder.Box(new Vector3(40, 30, 1)), new Color(0.1f, 0.1f, 0.1f), Vector3.Zero);
+        var text = new GameObject("Sign").AddComponent<TextMesh>();
+        text.text = "GOAL";
+        text.fontSize = 48;
+        text.characterSize = 0.5f;
+        text.transform.position = new Vector3(0, 0, 5);
     }
 
     private static void MainCamera()

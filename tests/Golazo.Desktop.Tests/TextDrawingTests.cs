@@ -1,3 +1,4 @@
+using System.Numerics;
 using Golazo.Engine;
 using Golazo.Engine.Raylib;
 
@@ -91,5 +92,20 @@ public sealed class TextDrawingTests
                 _ => ink.bottom is >= 282 and <= 300,
             }, at);
         }
+    }
+
+    [DesktopFact]
+    public void World_text_faces_the_camera_centred_on_its_object_and_hides_behind_what_stands_in_front()
+    {
+        using var host = new WindowHost(new HostOptions(), TestScenes.Register, new WindowSettings { FixedFrameTime = true });
+        host.LoadScene(TestScenes.Sign);
+        Assert.Equal(0, Ink(host.CaptureFrame()).count);
+
+        host.Runtime.FindObject("Sign")!.transform.position = new Vector3(0, 0, -3);
+        var ink = Ink(host.CaptureFrame());
+        Assert.True(ink.count > 500, $"only {ink.count} pixels of the text in front of the wall");
+        Assert.InRange((ink.left + ink.right) / 2f, 630f, 650f);
+        Assert.InRange((ink.top + ink.bottom) / 2f, 350f, 370f);
+        Assert.True(ink.right - ink.left > ink.bottom - ink.top, "the text reads across, not down");
     }
 }
