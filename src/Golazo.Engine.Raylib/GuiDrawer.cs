@@ -8,7 +8,7 @@ namespace Golazo.Engine.Raylib;
 /// <summary>Draws the GUI pass's and the canvases' commands in screen pixels from the top-left.</summary>
 internal sealed class GuiDrawer(FontLibrary fonts, GpuTextures textures)
 {
-    private const int DefaultTextMeshSize = 32;
+    private const int DefaultSize = 32;
 
     public void Draw(IReadOnlyList<DrawCommand> commands, int frame)
     {
@@ -33,7 +33,7 @@ internal sealed class GuiDrawer(FontLibrary fonts, GpuTextures textures)
 
     public void DrawLabel(string text, Font? font, int size, Rect rect, TextAnchor anchor, Color color)
     {
-        var pixelSize = size > 0 ? size : DefaultTextMeshSize;
+        var pixelSize = size > 0 ? size : DefaultSize;
         var f = fonts.Get(font, pixelSize);
         var extent = MeasureTextEx(f, text, pixelSize, 0f);
         var column = (int)anchor % 3;

@@ -7,7 +7,7 @@ namespace Golazo.Engine.Raylib;
 
 /// <summary>
 /// Draws the runtime's scene when the frame reaches its drawing point: the sky, the 3D world through the
-/// main camera (batched meshes, blob shadows, trails, particles), world text, then the GUI pass's
+/// main camera (batched meshes, blob shadows, trails, particles and world text), then the GUI pass's
 /// commands and the canvases'. It can draw a frame into a render texture to hand back its pixels.
 /// </summary>
 internal sealed class SceneRenderer : IEngineSystem, IDisposable
