@@ -55,8 +55,6 @@ public sealed partial class Ball : Behaviour
         set => Runtime.Current.Service<Instance>().value = value;
     }
 
-    /// <summary>Predicted vertical speed at touchdown, negative when falling.</summary>
-    public float PredictedLandVelocity => LandVelocity;
 
     public void Attach(Player player)
     {
