@@ -5,8 +5,9 @@ using static Raylib_cs.Raylib;
 namespace Golazo.Engine.Raylib;
 
 /// <summary>
-/// The shader of every mesh: model and normal matrices, texture scale and offset, vertex colours, and one
-/// directional light plus ambient lit per pixel. Lighting works in world (left-handed) coordinates.
+/// The shader of every mesh: the normal matrix, texture scale and offset, vertex colours, and one
+/// directional light plus ambient lit per pixel (diffuse only: the look is flat-shaded colour, and a
+/// highlight cost a tenth of the frame on the software renderer). Lighting works in world (left-handed) coordinates.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -17,16 +18,13 @@ internal sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
-        out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
         void main()
         {
-            fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
             fragNormal = mat3(matNormal) * vertexNormal;
@@ -36,7 +34,6 @@ internal sealed class LitShader : IDisposable
 
     private const string Fragment = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
@@ -45,7 +42,6 @@ internal sealed class LitShader : IDisposable
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambient;
-        uniform vec3 viewPos;
         uniform float unlit;
         out vec4 finalColor;
         void main()
@@ -55,9 +51,7 @@ internal sealed class LitShader : IDisposable
             vec3 n = normalize(fragNormal);
             vec3 toLight = -lightDirection;
             float diffuse = max(dot(n, toLight), 0.0);
-            vec3 toEye = normalize(viewPos - fragPosition);
-            float shine = diffuse > 0.0 ? pow(max(dot(n, normalize(toLight + toEye)), 0.0), 24.0) * 0.12 : 0.0;
-            finalColor = vec4(base.rgb * (ambient + lightColor * diffuse) + lightColor * shine, base.a);
+            finalColor = vec4(base.rgb * (ambient + lightColor * diffuse), base.a);
         }
         """;
 
@@ -65,7 +59,6 @@ internal sealed class LitShader : IDisposable
     private readonly int lightDirection;
     private readonly int lightColor;
     private readonly int ambient;
-    private readonly int viewPos;
     private readonly int unlit;
 
     public LitShader()
@@ -73,25 +66,22 @@ internal sealed class LitShader : IDisposable
         Shader = LoadShaderFromMemory(Vertex, Fragment);
         unsafe
         {
-            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocation(Shader, "matModel");
             Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(Shader, "matNormal");
         }
         uvTransform = GetShaderLocation(Shader, "uvTransform");
         lightDirection = GetShaderLocation(Shader, "lightDirection");
         lightColor = GetShaderLocation(Shader, "lightColor");
         ambient = GetShaderLocation(Shader, "ambient");
-        viewPos = GetShaderLocation(Shader, "viewPos");
         unlit = GetShaderLocation(Shader, "unlit");
     }
 
     public Shader Shader { get; }
 
-    public void SetScene(Vector3 direction, Vector3 color, Vector3 ambientColor, Vector3 eye)
+    public void SetScene(Vector3 direction, Vector3 color, Vector3 ambientColor)
     {
         SetShaderValue(Shader, lightDirection, Vector3.Normalize(direction), ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, lightColor, color, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, ambient, ambientColor, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
     }
 
     public void SetSurface(Vector2 scale, Vector2 offset, bool isUnlit)

@@ -109,7 +109,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     {
         var direction = light is null ? DefaultLightDirection : light.direction;
         var lightColour = light is null ? Vector3.One : ToVector(light.color) * light.intensity;
-        shader.SetScene(direction, lightColour, ToVector(render.ambientLight), camera.transform.position);
+        shader.SetScene(direction, lightColour, ToVector(render.ambientLight));
         WorldMirror.Begin(camera);
         batches.Draw(shader, material, meshes, textures, frame);
         effects.Draw(camera, textures, frame);
