@@ -16,8 +16,10 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            foreach (var obj in Runtime.Current.Objects)
+            var objects = Runtime.Current.Objects;
+            for (var i = 0; i < objects.Count; i++)
             {
+                var obj = objects[i];
                 if (obj.IsDestroyed || obj.tag != "MainCamera" || !obj.activeInHierarchy)
                     continue;
                 var camera = obj.GetComponent<Camera>();
