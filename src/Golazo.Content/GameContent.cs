@@ -6,11 +6,15 @@ namespace Golazo.Content;
 /// <summary>Registers the game's scenes, screens and services with a runtime.</summary>
 public static class GameContent
 {
+    /// <summary>The scene the game starts in unless told otherwise.</summary>
+    public const string StartScene = QuickMatchScene.Name;
+
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.MakeCurrent();
         GameLanguages.Install();
+        QuickMatchScene.Register(runtime);
         runtime.Scenes.Register(ScreenSampleScene.Name, ScreenSampleScene.Build);
         ShowcaseScene.Register(runtime);
         ViewerScene.Register(runtime);

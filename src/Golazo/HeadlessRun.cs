@@ -14,12 +14,7 @@ internal static class HeadlessRun
         host.Runtime.Log.echo = Console.Out;
 
         var scenes = host.Runtime.Scenes;
-        var scene = options.Scene ?? scenes.Names.FirstOrDefault();
-        if (scene is null)
-        {
-            Console.WriteLine("Golazo: no scene is registered yet, so there is nothing to run.");
-            return 0;
-        }
+        var scene = options.Scene ?? GameContent.StartScene;
         if (!scenes.Contains(scene))
         {
             var known = scenes.Names.Any() ? string.Join(", ", scenes.Names) : "none yet";

@@ -30,8 +30,8 @@ internal static class WindowRun
                 Console.WriteLine(line);
             host.Runtime.Log.echo = Console.Out;
             var scenes = host.Runtime.Scenes;
-            var scene = options.Scene ?? scenes.Names.FirstOrDefault();
-            if (scene is null || !scenes.Contains(scene))
+            var scene = options.Scene ?? GameContent.StartScene;
+            if (!scenes.Contains(scene))
             {
                 var known = scenes.Names.Any() ? string.Join(", ", scenes.Names) : "none";
                 Console.Error.WriteLine($"golazo: there is no scene named '{scene}' (scenes: {known}).");
