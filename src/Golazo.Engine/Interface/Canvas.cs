@@ -71,7 +71,8 @@ public sealed class Canvas : Behaviour
         var s = scale;
         var units = rect;
         RecordGraphics(transform, ToPixels(units), s.Y, list);
-        Record(transform, units, Vector2.One, s.Y, list);
+        var recorder = new GraphicsRecorder(this, s.Y, list);
+        Walk(ref recorder);
     }
 
     private void PlaceColliders()
@@ -81,7 +82,15 @@ public sealed class Canvas : Behaviour
             CanvasColliders.Place(this, camera);
     }
 
-    private void Record(Transform parent, Rect parentUnits, Vector2 parentScale, float unitScale, DrawList list)
+    /// <summary>
+    /// Visits every active element under the canvas, parents before children, with its rectangle in canvas
+    /// units and its inherited scale. Elements under a nested canvas belong to that canvas and are skipped.
+    /// </summary>
+    internal void Walk<TVisitor>(ref TVisitor visitor) where TVisitor : struct, ICanvasVisitor =>
+        Walk(transform, rect, Vector2.One, ref visitor);
+
+    private static void Walk<TVisitor>(Transform parent, Rect parentUnits, Vector2 parentScale, ref TVisitor visitor)
+        where TVisitor : struct, ICanvasVisitor
     {
         var children = parent.children;
         for (var i = 0; i < children.Count; i++)
@@ -93,8 +102,8 @@ public sealed class Canvas : Behaviour
             var scale = parentScale;
             var rectTransform = obj.GetComponent<RectTransform>();
             var units = rectTransform is null ? parentUnits : rectTransform.Layout(parentUnits, ref scale);
-            RecordGraphics(child, ToPixels(units), unitScale * scale.Y, list);
-            Record(child, units, scale, unitScale, list);
+            visitor.Visit(child, rectTransform, units, scale);
+            Walk(child, units, scale, ref visitor);
         }
     }
 
@@ -106,5 +115,12 @@ public sealed class Canvas : Behaviour
             if (components[i] is Graphic { enabled: true } graphic && !graphic.IsDestroyed)
                 graphic.Record(pixels, pixelsPerUnit, sortingOrder, list);
         }
+    }
+
+    /// <summary>Records each element's graphics at its pixel rectangle.</summary>
+    private readonly struct GraphicsRecorder(Canvas canvas, float unitScale, DrawList list) : ICanvasVisitor
+    {
+        public void Visit(Transform element, RectTransform? rectTransform, Rect units, Vector2 scale) =>
+            canvas.RecordGraphics(element, canvas.ToPixels(units), unitScale * scale.Y, list);
     }
 }

@@ -13,26 +13,18 @@ internal static class CanvasColliders
 
     public static void Place(Canvas canvas, Camera camera)
     {
-        var frame = new CameraPlane(camera, canvas.planeDistance);
-        Walk(canvas, canvas.transform, canvas.rect, Vector2.One, frame);
+        var fitter = new ColliderFitter(canvas, new CameraPlane(camera, canvas.planeDistance));
+        canvas.Walk(ref fitter);
     }
 
-    private static void Walk(Canvas canvas, Transform parent, Rect parentUnits, Vector2 parentScale, in CameraPlane frame)
+    /// <summary>Fits the collider of each element that has both a rectangle and a collider.</summary>
+    private readonly struct ColliderFitter(Canvas canvas, CameraPlane frame) : ICanvasVisitor
     {
-        var children = parent.children;
-        for (var i = 0; i < children.Count; i++)
+        public void Visit(Transform element, RectTransform? rectTransform, Rect units, Vector2 scale)
         {
-            var child = children[i];
-            var obj = child.gameObject;
-            if (!obj.activeSelf || obj.GetComponent<Canvas>() is not null)
-                continue;
-            var scale = parentScale;
-            var rectTransform = obj.GetComponent<RectTransform>();
-            var units = rectTransform is null ? parentUnits : rectTransform.Layout(parentUnits, ref scale);
-            var collider = obj.GetComponent<Collider>();
+            var collider = element.gameObject.GetComponent<Collider>();
             if (rectTransform is not null && collider is not null)
-                Fit(child, collider, canvas.ToPixels(units), frame);
-            Walk(canvas, child, units, scale, frame);
+                Fit(element, collider, canvas.ToPixels(units), frame);
         }
     }
 
