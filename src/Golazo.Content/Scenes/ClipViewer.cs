@@ -65,11 +65,7 @@ internal sealed class ClipViewer : Behaviour
         shownAt = Time.time;
         finishedAt = -1f;
         var (clip, speed) = Clips[index];
-        if (anim?[clip] is { } state)
-        {
-            state.speed = speed;
-            anim.CrossFade(clip, 0.2f);
-        }
+        anim?.CrossFade(clip, 0.2f, speed);
     }
 
     private void ReplayFinishedClip()

@@ -75,6 +75,15 @@ public sealed class Animation : Behaviour
         return true;
     }
 
+    /// <summary>Sets the named clip's playback speed, then cross-fades to it as <see cref="CrossFade(string, float)"/> does.</summary>
+    public bool CrossFade(string clipName, float fadeLength, float speed)
+    {
+        if (!byName.TryGetValue(clipName, out var target))
+            return false;
+        target.speed = speed;
+        return CrossFade(clipName, fadeLength);
+    }
+
     /// <summary>Stops every clip; the rig keeps its last pose.</summary>
     public void Stop()
     {

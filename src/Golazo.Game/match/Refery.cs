@@ -73,15 +73,8 @@ public sealed class Refery : Behaviour
     }
 
     /// <summary>Gives the clip its playback speed, then cross-fades to it.</summary>
-    public void StartAnimation(string anim, float ll, float spd)
-    {
-        var animation = GetComponent<Animation>();
-        var clip = animation?[anim];
-        if (animation is null || clip is null)
-            return;
-        clip.speed = spd;
-        animation.CrossFade(anim, ll);
-    }
+    public void StartAnimation(string anim, float ll, float spd) =>
+        GetComponent<Animation>()?.CrossFade(anim, ll, spd);
 
     protected internal override void Update()
     {

@@ -105,15 +105,8 @@ public sealed partial class Player
     }
 
     /// <summary>Gives the clip its playback speed, then cross-fades the footballer's animation to it.</summary>
-    public void StartAnimation(string anim, float ll, float spd)
-    {
-        var animation = GetComponent<Animation>();
-        var clip = animation?[anim];
-        if (animation is null || clip is null)
-            return;
-        clip.speed = spd;
-        animation.CrossFade(anim, ll);
-    }
+    public void StartAnimation(string anim, float ll, float spd) =>
+        GetComponent<Animation>()?.CrossFade(anim, ll, spd);
 
     /// <summary>Whether game time has reached <see cref="StateStartTime"/> + <paramref name="t"/>.</summary>
     public bool StateWaitedFor(float t) => Time.time >= StateStartTime + t - DeadlineTolerance;
