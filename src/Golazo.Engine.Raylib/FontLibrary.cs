@@ -20,6 +20,7 @@ internal sealed class FontLibrary : IDisposable
 
     private readonly Dictionary<(string file, int size), RlFont> loaded = new();
     private readonly Dictionary<string, string> files = new();
+    private readonly Utf8Text utf8 = new();
     private readonly string defaultFile;
     private static readonly int[] CodePoints = BuildCodePoints();
 
@@ -55,7 +56,19 @@ internal sealed class FontLibrary : IDisposable
         return made;
     }
 
-    public Vector2 Measure(string text, Font? font, int size) => MeasureTextEx(Get(font, size), text, size, 0f);
+    /// <summary>Pixel size of the text drawn with that font and size.</summary>
+    public unsafe Vector2 Measure(string text, Font? font, int size)
+    {
+        fixed (byte* bytes = utf8.Encode(text))
+            return MeasureTextEx(Get(font, size), (sbyte*)bytes, size, 0f);
+    }
+
+    /// <summary>Draws the text with its top-left corner at a pixel position.</summary>
+    public unsafe void Draw(string text, Font? font, int size, Vector2 at, Raylib_cs.Color color)
+    {
+        fixed (byte* bytes = utf8.Encode(text))
+            DrawTextEx(Get(font, size), (sbyte*)bytes, at, size, 0f, color);
+    }
 
     /// <summary>True when the font has a real glyph for the code point (not the fallback, not an empty one).</summary>
     public unsafe bool HasGlyph(Font? font, int size, int codePoint)

@@ -34,13 +34,12 @@ internal sealed class GuiDrawer(FontLibrary fonts, GpuTextures textures)
     public void DrawLabel(string text, Font? font, int size, Rect rect, TextAnchor anchor, Color color)
     {
         var pixelSize = size > 0 ? size : DefaultSize;
-        var f = fonts.Get(font, pixelSize);
-        var extent = MeasureTextEx(f, text, pixelSize, 0f);
+        var extent = fonts.Measure(text, font, pixelSize);
         var column = (int)anchor % 3;
         var row = (int)anchor / 3;
         var x = rect.x + (rect.width - extent.X) * column * 0.5f;
         var y = rect.y + (rect.height - extent.Y) * row * 0.5f;
-        DrawTextEx(f, text, new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, 0f, MeshBatches.ToRaylib(color));
+        fonts.Draw(text, font, pixelSize, new Vector2(MathF.Round(x), MathF.Round(y)), MeshBatches.ToRaylib(color));
     }
 
     private static void DrawRect(in DrawCommand c)

@@ -32,7 +32,8 @@ internal sealed class MeshBatches : IDisposable
     }
 
     private readonly Dictionary<Look, Group> groups = new();
-    private readonly List<Look> dropped = new();
+    private readonly List<Look> dropped = new(64);
+    private readonly Stack<Group> spare = new();
     private readonly MergedMeshes merged = new();
     private readonly Action<RlMesh> drawMerged;
     private RlMaterial current;
@@ -47,7 +48,7 @@ internal sealed class MeshBatches : IDisposable
         var look = new Look(material.mainTexture, material.color, material.mainTextureScale, material.mainTextureOffset, material.unlit);
         if (!groups.TryGetValue(look, out var group))
         {
-            group = new Group();
+            group = spare.Count > 0 ? spare.Pop() : new Group();
             groups[look] = group;
         }
         (mesh.vertices.Length <= SmallMesh ? group.small : group.large).Add(new Item(mesh, subMesh, localToWorld));
@@ -67,7 +68,10 @@ internal sealed class MeshBatches : IDisposable
                 dropped.Add(look);
         }
         foreach (var look in dropped)
+        {
+            spare.Push(groups[look]);
             groups.Remove(look);
+        }
         dropped.Clear();
     }
 
