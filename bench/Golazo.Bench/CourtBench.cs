@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Golazo.Content;
 using Golazo.Engine;
 using Golazo.Engine.Raylib;
@@ -17,26 +16,12 @@ internal static class CourtBench
 
     public static void Run()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
-        {
-            Console.WriteLine("court: skipped, no display (run under Xvfb, e.g. DISPLAY=:97)");
+        if (!WindowMeasure.CanOpen("court"))
             return;
-        }
         using var host = new WindowHost(new HostOptions { Seed = 1 }, GameContent.Register);
         host.LoadScene("Court1");
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < WarmUpSeconds)
-            host.RunFrame();
-        var frames = 0;
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        clock.Restart();
-        while (clock.Elapsed.TotalSeconds < MeasureSeconds)
-        {
-            host.RunFrame();
-            frames++;
-        }
-        var allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)frames;
-        Console.WriteLine($"court: {frames / clock.Elapsed.TotalSeconds:0} frames per second at 1280×720 (Court1: stadium, crowd, 22 animated footballers); " +
-                          $"{host.MeshDrawCalls} mesh draw calls, {allocated:0} B allocated per frame");
+        var (framesPerSecond, bytesPerFrame) = WindowMeasure.Run(host, WarmUpSeconds, MeasureSeconds);
+        Console.WriteLine($"court: {framesPerSecond:0} frames per second at 1280×720 (Court1: stadium, crowd, 22 animated footballers); " +
+                          $"{host.MeshDrawCalls} mesh draw calls, {bytesPerFrame:0} B allocated per frame");
     }
 }

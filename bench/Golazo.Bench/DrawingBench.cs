@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Golazo.Engine;
 using Golazo.Engine.Raylib;
@@ -34,28 +33,13 @@ internal static class DrawingBench
 
     public static void Run()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
-        {
-            Console.WriteLine("drawing: skipped, no display (run under Xvfb, e.g. DISPLAY=:97)");
+        if (!WindowMeasure.CanOpen("drawing"))
             return;
-        }
         using var host = new WindowHost(new HostOptions { Seed = 1 }, r => r.Scenes.Register(SceneName, Build));
         host.LoadScene(SceneName);
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < WarmUpSeconds)
-            host.RunFrame();
-        var frames = 0;
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        clock.Restart();
-        while (clock.Elapsed.TotalSeconds < MeasureSeconds)
-        {
-            host.RunFrame();
-            frames++;
-        }
-        var seconds = clock.Elapsed.TotalSeconds;
-        var allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)frames;
-        Console.WriteLine($"drawing: {frames / seconds:0} frames per second at 1280×720 (pitch, 2 goals, 4 stands, 22 × 14-part figures, shadows, per-pixel light); " +
-                          $"{host.MeshDrawCalls} mesh draw calls, {allocated:0} B allocated per frame");
+        var (framesPerSecond, bytesPerFrame) = WindowMeasure.Run(host, WarmUpSeconds, MeasureSeconds);
+        Console.WriteLine($"drawing: {framesPerSecond:0} frames per second at 1280×720 (pitch, 2 goals, 4 stands, 22 × 14-part figures, shadows, per-pixel light); " +
+                          $"{host.MeshDrawCalls} mesh draw calls, {bytesPerFrame:0} B allocated per frame");
     }
 
     private static void Build()
