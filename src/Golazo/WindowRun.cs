@@ -26,17 +26,8 @@ internal static class WindowRun
         }
         using (host)
         {
-            foreach (var line in host.Log)
-                Console.WriteLine(line);
-            host.Runtime.Log.echo = Console.Out;
-            var scenes = host.Runtime.Scenes;
-            var scene = options.Scene ?? GameContent.StartScene;
-            if (!scenes.Contains(scene))
-            {
-                var known = scenes.Names.Any() ? string.Join(", ", scenes.Names) : "none";
-                Console.Error.WriteLine($"golazo: there is no scene named '{scene}' (scenes: {known}).");
+            if (FirstScene.Choose(host.Runtime, options) is not { } scene)
                 return Program.BadOptions;
-            }
             host.LoadScene(scene);
             if (screenshot is null)
             {
