@@ -1,8 +1,6 @@
-using System.Numerics;
 using Golazo.Data;
 using Golazo.Engine;
 using Golazo.Match;
-using Golazo.Players;
 using Golazo.UI;
 
 namespace Golazo.Content.Scenes;

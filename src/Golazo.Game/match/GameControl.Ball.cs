@@ -1,4 +1,3 @@
-using System.Numerics;
 using Golazo.Engine;
 using Golazo.Players;
 

@@ -1,7 +1,6 @@
 using Golazo.Data;
 using Golazo.Engine;
 using Golazo.Players;
-using Golazo.Services;
 
 namespace Golazo.Match;
 

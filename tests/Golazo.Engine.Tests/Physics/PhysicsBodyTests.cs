@@ -1,5 +1,4 @@
 using System.Numerics;
-using Golazo.Engine;
 
 namespace Golazo.Engine.Tests.Physics;
 

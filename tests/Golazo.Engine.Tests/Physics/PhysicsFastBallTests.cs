@@ -1,5 +1,4 @@
 using System.Numerics;
-using Golazo.Engine;
 
 namespace Golazo.Engine.Tests.Physics;
 
@@ -7,7 +6,6 @@ namespace Golazo.Engine.Tests.Physics;
 public sealed class PhysicsFastBallTests
 {
     private const float Speed = 80f;
-    private const float BallRadius = 0.11f;
 
     public static TheoryData<string> Targets => new() { "net", "post", "board", "keeper" };
 

@@ -79,12 +79,12 @@ public sealed class PersianContentTests
             var record = cmap + 4 + 8 * i;
             var sub = cmap + (int)U32(record + 4);
             if (U16(record) == 3 && U16(record + 2) == 1 && U16(sub) == 4)
-                return Format4(ttf, sub, U16);
+                return Format4(sub, U16);
         }
         throw new InvalidDataException("the font has no Unicode BMP cmap");
     }
 
-    private static HashSet<int> Format4(byte[] ttf, int sub, Func<int, ushort> u16)
+    private static HashSet<int> Format4(int sub, Func<int, ushort> u16)
     {
         var segments = u16(sub + 6) / 2;
         var ends = sub + 14;
