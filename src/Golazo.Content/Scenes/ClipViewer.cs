@@ -27,6 +27,7 @@ internal sealed class ClipViewer : Behaviour
     private int index;
     private float shownAt;
     private float finishedAt = -1f;
+    private string hintText = "";
 
     /// <summary>The clip on show.</summary>
     public string Current => Clips[index].clip;
@@ -56,7 +57,7 @@ internal sealed class ClipViewer : Behaviour
         GUI.Label(new Rect(2, 26, w, 40), Current, title);
         GUI.color = Color.white;
         GUI.Label(new Rect(0, 24, w, 40), Current, title);
-        GUI.Label(new Rect(0, h - 60, w, 40), $"{index + 1} / {Clips.Length}     left and right arrow keys: other clips", hint);
+        GUI.Label(new Rect(0, h - 60, w, 40), hintText, hint);
     }
 
     private void Show(int next)
@@ -64,6 +65,7 @@ internal sealed class ClipViewer : Behaviour
         index = (next % Clips.Length + Clips.Length) % Clips.Length;
         shownAt = Time.time;
         finishedAt = -1f;
+        hintText = $"{index + 1} / {Clips.Length}     left and right arrow keys: other clips";
         var (clip, speed) = Clips[index];
         anim?.CrossFade(clip, 0.2f, speed);
     }
