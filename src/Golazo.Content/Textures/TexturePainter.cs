@@ -37,14 +37,4 @@ internal static class TexturePainter
         texture.Apply();
         return texture;
     }
-
-    /// <summary>Paints <paramref name="top"/> over <paramref name="bottom"/> by its alpha.</summary>
-    public static Color Over(Color top, Color bottom)
-    {
-        var a = top.a + bottom.a * (1f - top.a);
-        if (a <= 0f)
-            return Color.clear;
-        float Mix(float t, float b) => (t * top.a + b * bottom.a * (1f - top.a)) / a;
-        return new Color(Mix(top.r, bottom.r), Mix(top.g, bottom.g), Mix(top.b, bottom.b), a);
-    }
 }

@@ -7,12 +7,8 @@ public sealed class AudioRecorder : IAudioOutput
 
     public IReadOnlyList<string> Played => played;
 
-    /// <summary>Volumes of the plays, in the same order.</summary>
-    public List<float> Volumes { get; } = new();
-
     public void Play(AudioClip clip, float volume, float pitch)
     {
         played.Add(clip.name);
-        Volumes.Add(volume);
     }
 }

@@ -39,9 +39,6 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Names of the sound clips played, in order.</summary>
     public IReadOnlyList<string> Played => audio.Played;
 
-    /// <summary>Volumes of the sounds played, in the order of <see cref="Played"/>.</summary>
-    public IReadOnlyList<float> PlayedVolumes => audio.Volumes;
-
     /// <summary>Lines logged, errors included.</summary>
     public IReadOnlyList<string> Log => Runtime.Log.Lines;
 

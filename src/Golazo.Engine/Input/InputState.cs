@@ -79,16 +79,6 @@ public sealed class InputState
         touches.Add(new Touch(fingerId, position, TouchPhase.Began));
     }
 
-    public bool HasTouch(int fingerId)
-    {
-        foreach (var t in touches)
-        {
-            if (t.fingerId == fingerId)
-                return true;
-        }
-        return false;
-    }
-
     /// <summary>Ends the frame: went-down and went-up flags clear, lifted fingers go, new ones become stationary.</summary>
     public void EndFrame()
     {

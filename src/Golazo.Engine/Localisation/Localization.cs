@@ -17,9 +17,6 @@ public static class Localization
     /// <summary>The current language's code in capitals ("EN"), or "" before tables are installed.</summary>
     public static string CurrentLanguage => state.current?.code ?? "";
 
-    /// <summary>The current language's table, or null before tables are installed.</summary>
-    public static LanguageTable? CurrentTable => state.current;
-
     /// <summary>
     /// Installs the game's language tables and selects the remembered language, or English on the very
     /// first launch (or when the remembered one is gone), or else the first table.

@@ -34,9 +34,6 @@ public sealed partial class Runtime : IDisposable
     /// <summary>The runtime of this thread.</summary>
     public static Runtime Current => current ?? throw new InvalidOperationException("no runtime is running on this thread");
 
-    /// <summary>True when a runtime is current on this thread.</summary>
-    public static bool HasCurrent => current is not null;
-
     internal Scheduler Scheduler { get; }
     public SceneRegistry Scenes { get; }
     public LogBook Log => log;
@@ -53,8 +50,6 @@ public sealed partial class Runtime : IDisposable
         get => time.timeScale;
         set => time.timeScale = value < 0f ? 0f : value;
     }
-
-    public float FixedDeltaTime => time.fixedDeltaTime;
 
     /// <summary>Fixed steps run since the runtime started.</summary>
     public int FixedStepCount => time.fixedStepCount;
