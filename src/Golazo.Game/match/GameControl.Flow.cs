@@ -95,13 +95,7 @@ public sealed partial class GameControl
             OfferExtraTime();
     }
 
-    private void OfferExtraTime()
-    {
-        CurrentMatchUI?.Disable();
-        Pause = true;
-        Time.timeScale = 0f;
-        ShowMenu("ExteraTimeMenu");
-    }
+    private void OfferExtraTime() => StopWithMenu("ExteraTimeMenu");
 
     private void StartHalfTime()
     {
@@ -145,12 +139,14 @@ public sealed partial class GameControl
     }
 
     /// <summary>Stops the match: hides the in-match interface, stops game time and opens the pause menu.</summary>
-    public void PauseGame()
+    public void PauseGame() => StopWithMenu("PauseMenu");
+
+    private void StopWithMenu(string menu)
     {
         CurrentMatchUI?.Disable();
         Pause = true;
         Time.timeScale = 0f;
-        ShowMenu("PauseMenu");
+        ShowMenu(menu);
     }
 
     /// <summary>Shows the in-match interface again and restarts game time.</summary>
