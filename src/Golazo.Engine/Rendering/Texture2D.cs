@@ -36,13 +36,3 @@ public sealed class Texture2D
 
     public override string ToString() => name;
 }
-
-/// <summary>A colour with byte channels.</summary>
-public readonly record struct Color32(byte r, byte g, byte b, byte a = 255)
-{
-    public static Color32 From(Color c) => new(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
-
-    public Color ToColor() => new(r / 255f, g / 255f, b / 255f, a / 255f);
-
-    private static byte ToByte(float f) => (byte)Math.Clamp((int)MathF.Round(f * 255f), 0, 255);
-}
