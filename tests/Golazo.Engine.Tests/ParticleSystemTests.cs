@@ -36,6 +36,26 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
+    public void Emitting_past_the_store_keeps_every_particle_and_stops_at_the_most_alive()
+    {
+        var (host, ps) = Scene(p =>
+        {
+            p.playOnAwake = false;
+            p.startLifetime = 3f;
+        });
+        using (host)
+        {
+            ps.Emit(10);
+            ps.Emit(300);
+            Assert.Equal(310, ps.particleCount);
+            ps.Emit(2000);
+            Assert.Equal(ParticleSystem.MaxParticles, ps.particleCount);
+            foreach (var particle in ps.Particles)
+                Assert.Equal(3f, particle.lifetime);
+        }
+    }
+
+    [Fact]
     public void A_cycle_that_does_not_loop_stops_emitting_and_ends_playing_once_its_particles_die()
     {
         var (host, ps) = Scene(p =>

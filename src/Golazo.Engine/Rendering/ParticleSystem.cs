@@ -37,7 +37,11 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Most particles alive at once; emission beyond it is dropped.</summary>
     public const int MaxParticles = 1000;
 
-    private readonly Particle[] particles = new Particle[MaxParticles];
+    // Most effects live with a few dozen particles, and effects are made at every kick and sprint: the
+    // store starts small and grows to what the effect needs, then stays.
+    private const int InitialCapacity = 16;
+
+    private Particle[] particles = new Particle[InitialCapacity];
     private int count;
     private float cycleTime;
     private float emissionDebt;
@@ -148,7 +152,11 @@ public sealed class ParticleSystem : Behaviour
     public void Emit(int n)
     {
         for (var i = 0; i < n && count < MaxParticles; i++)
+        {
+            if (count == particles.Length)
+                Array.Resize(ref particles, Math.Min(particles.Length * 2, MaxParticles));
             particles[count++] = NewParticle();
+        }
     }
 
     protected internal override void Update()
