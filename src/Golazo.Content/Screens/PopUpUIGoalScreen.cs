@@ -1,5 +1,4 @@
 using Golazo.Engine;
-using Golazo.UI;
 
 namespace Golazo.Content;
 
@@ -8,12 +7,5 @@ public static class PopUpUIGoalScreen
 {
     public const string Name = "PopUpUI_Goal";
 
-    public static readonly Template Template = new(Name, Build);
-
-    private static GameObject Build()
-    {
-        var root = new GameObject(Name);
-        root.AddComponent<Menu>();
-        return root;
-    }
+    public static readonly Template Template = BareScreen.Of(Name);
 }
