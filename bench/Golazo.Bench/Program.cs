@@ -14,6 +14,7 @@ internal static class Program
         ("drawing", DrawingBench.Run),
         ("court", CourtBench.Run),
         ("match", MatchBench.Run),
+        ("running", RunningBench.Run),
         ("content", ContentBench.Run),
     ];
 
