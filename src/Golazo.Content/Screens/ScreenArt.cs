@@ -18,16 +18,20 @@ public static class ScreenArt
     /// <summary>A chosen button: gold with a white rim.</summary>
     public static readonly Texture2D ButtonSelected = Panel("ButtonSelected", Gold, new Color(0.85f, 0.58f, 0.12f), Color.white);
 
-    /// <summary>A rounded panel of 192×64 pixels, its colour running from top to bottom, with a 2-pixel rim.</summary>
-    public static Texture2D Panel(string name, Color top, Color bottom, Color rim, int width = 192, int height = 64, float radius = 18f)
+    private const int Width = 192;
+    private const int Height = 64;
+    private const float Radius = 18f;
+
+    // A rounded panel of 192×64 pixels, its colour running from top to bottom, with a 2-pixel rim.
+    private static Texture2D Panel(string name, Color top, Color bottom, Color rim)
     {
-        var texture = new Texture2D(name, width, height) { repeat = false };
-        for (var y = 0; y < height; y++)
+        var texture = new Texture2D(name, Width, Height) { repeat = false };
+        for (var y = 0; y < Height; y++)
         {
-            var fill = Color.Lerp(top, bottom, y / (float)(height - 1));
-            for (var x = 0; x < width; x++)
+            var fill = Color.Lerp(top, bottom, y / (float)(Height - 1));
+            for (var x = 0; x < Width; x++)
             {
-                var inside = InsideDistance(x + 0.5f, y + 0.5f, width, height, radius);
+                var inside = InsideDistance(x + 0.5f, y + 0.5f);
                 var coverage = Math.Clamp(inside + 0.5f, 0f, 1f);
                 var rimShare = Math.Clamp(2.5f - inside, 0f, 1f) * rim.a;
                 var c = Color.Lerp(fill, rim.WithAlpha(1f), rimShare);
@@ -39,12 +43,12 @@ public static class ScreenArt
     }
 
     // Distance from the point to the edge of the rounded rectangle, positive inside.
-    private static float InsideDistance(float x, float y, int width, int height, float radius)
+    private static float InsideDistance(float x, float y)
     {
-        var dx = Math.Max(radius - x, x - (width - radius));
-        var dy = Math.Max(radius - y, y - (height - radius));
+        var dx = Math.Max(Radius - x, x - (Width - Radius));
+        var dy = Math.Max(Radius - y, y - (Height - Radius));
         if (dx > 0f && dy > 0f)
-            return radius - MathF.Sqrt(dx * dx + dy * dy);
-        return Math.Min(Math.Min(x, width - x), Math.Min(y, height - y));
+            return Radius - MathF.Sqrt(dx * dx + dy * dy);
+        return Math.Min(Math.Min(x, Width - x), Math.Min(y, Height - y));
     }
 }
