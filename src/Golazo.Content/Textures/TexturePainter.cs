@@ -8,7 +8,7 @@ namespace Golazo.Content;
 /// </summary>
 internal static class TexturePainter
 {
-    public static Texture2D Paint(string name, int width, int height, Func<float, float, Color> colorAt, int samples = 3)
+    public static Texture2D Paint(string name, int width, int height, Func<float, float, Color> colorAt, int samples)
     {
         var texture = new Texture2D(name, width, height);
         var weight = 1f / (samples * samples);
