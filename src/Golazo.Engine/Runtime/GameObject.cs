@@ -105,9 +105,10 @@ public sealed class GameObject : EngineObject
         var own = GetComponent<T>();
         if (own is not null)
             return own;
-        foreach (var child in transform.children)
+        var children = transform.children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].gameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
                 return found;
         }
@@ -160,8 +161,9 @@ public sealed class GameObject : EngineObject
             if (c is T match && !c.IsDestroyed)
                 results.Add(match);
         }
-        foreach (var child in transform.children)
-            child.gameObject.CollectInChildren(results, includeInactive);
+        var children = transform.children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].gameObject.CollectInChildren(results, includeInactive);
     }
 
     public override string ToString() => name;

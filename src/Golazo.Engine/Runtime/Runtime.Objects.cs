@@ -110,10 +110,12 @@ public sealed partial class Runtime
             else
                 Deactivate(b);
         }
-        foreach (var child in t.children)
+        // Indexed: a foreach over the read-only list would box its enumerator at every level.
+        var children = t.children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.gameObject.activeSelf)
-                ForEachBehaviourBelow(child, active);
+            if (children[i].gameObject.activeSelf)
+                ForEachBehaviourBelow(children[i], active);
         }
     }
 

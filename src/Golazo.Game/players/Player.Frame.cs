@@ -115,10 +115,11 @@ public sealed partial class Player
 
     private GameObject? DirectChild(string childName)
     {
-        foreach (var child in transform.children)
+        var children = transform.children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.gameObject.name == childName)
-                return child.gameObject;
+            if (children[i].gameObject.name == childName)
+                return children[i].gameObject;
         }
         return null;
     }
