@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using Golazo.Content;
 using Golazo.Engine;
-using Golazo.Match;
 
 namespace Golazo.Bench;
 
@@ -10,14 +8,7 @@ internal static class MatchBench
 {
     public static void Run()
     {
-        using var host = GameHost.Headless(new HostOptions());
-        host.Runtime.MakeCurrent();
-        SavedStore.SetInt("MatchMaxTime", 90);
-        host.LoadScene("Court1");
-        host.RunFrame();
-        host.Input.Press(Key.Return);
-        host.RunFrame();
-        host.Find<GameControl>()!.StartState(GameStates.Play);
+        using var host = MatchInPlay.Start(out _);
         host.RunFrames(600);
         const int frames = 6000;
         var start = host.GameTime;

@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using Golazo.Content;
 using Golazo.Engine;
-using Golazo.Match;
 using Golazo.Players;
 
 namespace Golazo.Bench;
@@ -19,15 +17,7 @@ internal static class RunningBench
 
     public static void Run()
     {
-        using var host = GameHost.Headless(new HostOptions { Seed = 1 });
-        host.Runtime.MakeCurrent();
-        SavedStore.SetInt("MatchMaxTime", 90);
-        host.LoadScene("Court1");
-        host.RunFrame();
-        host.Input.Press(Key.Return);
-        host.RunFrame();
-        var control = host.Find<GameControl>()!;
-        control.StartState(GameStates.Play);
+        using var host = MatchInPlay.Start(out var control);
         var players = control.AllPlayers;
         for (var frame = 0; frame < WarmUpFrames; frame++)
             Step(host, players, frame);
