@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Golazo.Engine;
 
 namespace Golazo.Bench;
 

@@ -3,7 +3,6 @@ using Golazo.Content;
 using Golazo.Engine;
 using Golazo.Engine.Raylib;
 using Golazo.Match;
-using Golazo.Players;
 
 namespace Golazo.Desktop.Tests;
 
