@@ -13,6 +13,7 @@ internal static class Program
         ("physics", PhysicsBench.Run),
         ("drawing", DrawingBench.Run),
         ("court", CourtBench.Run),
+        ("kickoff", KickOffBench.Run),
         ("match", MatchBench.Run),
         ("running", RunningBench.Run),
         ("content", ContentBench.Run),

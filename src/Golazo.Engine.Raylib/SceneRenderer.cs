@@ -179,9 +179,12 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         if (r.mesh is null || r.materials.Length == 0)
             return;
         var world = Physics.GetDrawMatrix(r.transform);
-        var parts = r.mesh.subMeshCount;
-        for (var i = 0; i < parts; i++)
-            batches.Add(r.mesh, i, r.materials[Math.Min(i, r.materials.Length - 1)], world, frame);
+        if (!culling || view.Sees(r.mesh, world))
+        {
+            var parts = r.mesh.subMeshCount;
+            for (var i = 0; i < parts; i++)
+                batches.Add(r.mesh, i, r.materials[Math.Min(i, r.materials.Length - 1)], world, frame);
+        }
         if (r.castShadow)
         {
             var size = r.mesh.bounds.size * r.transform.lossyScale;

@@ -7,9 +7,9 @@ namespace Golazo.Content;
 /// <summary>Sways the crowd: each group of spectators bobs on its own beat, and jumps after a goal.</summary>
 internal sealed class CrowdWave : Behaviour
 {
-    public const int Groups = 6;
+    private const int Beats = 6;
 
-    public readonly List<Transform> groups = new(Groups);
+    public readonly List<Transform> groups = new();
 
     protected internal override void Update()
     {
@@ -19,7 +19,7 @@ internal sealed class CrowdWave : Behaviour
         var pace = cheering ? 2.5f : 1f;
         for (var i = 0; i < groups.Count; i++)
         {
-            var beat = (2.2f + 0.37f * i) * pace;
+            var beat = (2.2f + 0.37f * (i % Beats)) * pace;
             var lift = height * MathF.Max(0f, MathF.Sin(t * beat + i * 1.7f));
             groups[i].localPosition = new Vector3(0f, lift, 0f);
         }

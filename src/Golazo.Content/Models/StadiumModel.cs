@@ -14,6 +14,7 @@ internal static class StadiumModel
     private const float RowDepth = 0.85f;
     private const float RowRise = 0.5f;
     private const int RowsPerTier = 9;
+    private const uint EmptySeats = 59;
     private static readonly Color Concrete = Color.FromHex("#5C6370");
     private static readonly Color Shade = Color.FromHex("#2B303B");
     private static readonly Color Lamp = new(1f, 0.97f, 0.86f);
@@ -25,17 +26,16 @@ internal static class StadiumModel
         var field = style.FieldSize;
         Boards(field, style.Boards);
         var sides = Sides(field);
-        var crowd = new MeshData[CrowdWave.Groups];
-        for (var g = 0; g < crowd.Length; g++)
-            crowd[g] = new MeshData();
         var stands = new List<MeshPiece>();
+        var wave = new GameObject("Crowd").AddComponent<CrowdWave>();
         var seed = 17u;
         foreach (var side in sides)
+        {
+            var crowd = new CrowdSections();
             Stand(stands, crowd, side, style, ref seed);
+            crowd.AddTo(wave);
+        }
         Merged("Stands", stands, new Material("Stands", Color.white));
-        var wave = new GameObject("Crowd").AddComponent<CrowdWave>();
-        for (var g = 0; g < crowd.Length; g++)
-            wave.groups.Add(Crowd($"Crowd{g + 1}", crowd[g], wave.transform).transform);
         if (style.Roof)
             Roof(sides, style);
         if (style.Towers)
@@ -63,7 +63,7 @@ internal static class StadiumModel
         Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(local) * Matrix4x4.CreateRotationY(side.yaw * Mathf.Deg2Rad) * Matrix4x4.CreateTranslation(side.front);
 
     // Rows climb away from the pitch; a second tier sits back above a shaded concourse.
-    private static void Stand(List<MeshPiece> stands, MeshData[] crowd, Side side, CourtStyle style, ref uint seed)
+    private static void Stand(List<MeshPiece> stands, CrowdSections crowd, Side side, CourtStyle style, ref uint seed)
     {
         var rows = RowsPerTier * style.Tiers + (style.Tiers > 1 ? 1 : 0);
         for (var r = 0; r < rows; r++)
@@ -90,25 +90,24 @@ internal static class StadiumModel
 
     private static readonly Color[] Skins = [new(0.93f, 0.76f, 0.6f), new(0.76f, 0.55f, 0.4f), new(0.5f, 0.34f, 0.24f), new(0.98f, 0.85f, 0.72f)];
 
-    // One spectator every 0.7 m or so, most seats taken, many in the home colour. Each is a single quad
+    // A seat every 0.7 m or so, a good share of them taken, many in the home colour. Each is a single quad
     // shaded from the shirt up to the skin: from the match camera a few pixels that read as a person.
-    private static void Spectators(MeshData[] crowd, Side side, float length, float seatTop, float depth, Color home, ref uint seed)
+    private static void Spectators(CrowdSections crowd, Side side, float length, float seatTop, float depth, Color home, ref uint seed)
     {
         var count = (int)(length / 0.7f);
+        var place = Place(Vector3.One, side, Vector3.Zero);
+        var normal = Vector3.TransformNormal(-Vector3.UnitZ, place);
+        var z = depth - 0.1f;
+        Vector3 At(float px, float py) => Vector3.Transform(new Vector3(px, seatTop + py, z), place);
         for (var i = 0; i < count; i++)
         {
             var roll = Next(ref seed);
-            if (roll % 100 < 18)
+            if (roll % 100 < EmptySeats)
                 continue;
-            var x = -length * 0.5f + (i + 0.5f) * (length / count) + ((roll >> 8) % 20 - 10) * 0.01f;
+            var x = -length * 0.5f + (i + 0.5f) * (length / count) + ((int)((roll >> 8) % 20) - 10) * 0.01f;
             var shirt = (roll >> 12) % 3 == 0 ? home : Clothes[(roll >> 16) % (uint)Clothes.Length];
             var skin = Skins[(roll >> 20) % (uint)Skins.Length];
-            var group = crowd[(roll >> 24) % (uint)crowd.Length];
-            var z = depth - 0.1f;
-            var place = Place(Vector3.One, side, Vector3.Zero);
-            Vector3 At(float px, float py) => Vector3.Transform(new Vector3(x + px, seatTop + py, z), place);
-            group.Quad(At(-0.24f, 0.05f), At(0.24f, 0.05f), At(0.2f, 0.95f), At(-0.2f, 0.95f), Vector3.TransformNormal(-Vector3.UnitZ, place));
-            group.colors.AddRange([shirt, shirt, skin, skin]);
+            crowd.Add(new CrowdSections.Figure(x / length + 0.5f, At(x - 0.24f, 0.05f), At(x + 0.24f, 0.05f), At(x + 0.2f, 0.95f), At(x - 0.2f, 0.95f), normal, shirt, skin));
         }
     }
 
@@ -219,15 +218,6 @@ internal static class StadiumModel
         var collider = wall.AddComponent<BoxCollider>();
         collider.size = size;
         collider.bounciness = bounciness;
-    }
-
-    private static GameObject Crowd(string name, MeshData data, Transform parent)
-    {
-        var go = new GameObject(name, parent);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.mesh = data.ToMesh(name);
-        renderer.material = new Material("Crowd", Color.white);
-        return go;
     }
 
     private static GameObject Merged(string name, List<MeshPiece> pieces, Material material, Transform? parent = null)
