@@ -138,6 +138,17 @@ public sealed class WindowDrawingTests
     }
 
     [DesktopFact]
+    public void A_large_mesh_behind_the_camera_is_not_drawn()
+    {
+        using var host = Open(TestScenes.TwoPartsLarge);
+        host.RunFrame();
+        Assert.Equal(2, host.MeshDrawCalls);
+        Camera.main!.transform.position = new Vector3(0, 0, 20);
+        host.RunFrame();
+        Assert.Equal(0, host.MeshDrawCalls);
+    }
+
+    [DesktopFact]
     public void Meshes_and_textures_go_to_the_card_once_and_are_freed_after_their_object_is_gone()
     {
         using var host = Open(TestScenes.TwoPartsLarge);
