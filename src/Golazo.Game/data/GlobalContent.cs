@@ -62,11 +62,9 @@ public sealed class GlobalContent : Behaviour
     /// <summary>The catalogue of the current scene; a later-created one replaces the earlier.</summary>
     public static GlobalContent? MainGlobalContent
     {
-        get => Holder.content;
-        set => Holder.content = value;
+        get => Singleton<GlobalContent>.Current;
+        set => Singleton<GlobalContent>.Current = value;
     }
-
-    private static Current Holder => Runtime.Current.Service<Current>();
 
     protected internal override void Awake() => MainGlobalContent = this;
 
@@ -79,10 +77,5 @@ public sealed class GlobalContent : Behaviour
         if (num != 0)
             return;
         Destroy(Instantiate(GoalGUIEffect1!), 5f);
-    }
-
-    private sealed class Current
-    {
-        public GlobalContent? content;
     }
 }

@@ -15,8 +15,8 @@ public sealed partial class StorageData : Behaviour
     /// <summary>The instance for everyone; a later-created one replaces the earlier.</summary>
     public static StorageData? MainStorageData
     {
-        get => Runtime.Current.Service<Instance>().value;
-        set => Runtime.Current.Service<Instance>().value = value;
+        get => Singleton<StorageData>.Current;
+        set => Singleton<StorageData>.Current = value;
     }
 
     /// <summary>The player's coin balance.</summary>
@@ -130,10 +130,5 @@ public sealed partial class StorageData : Behaviour
             return value;
         Debug.LogWarning($"Saved \"{key}\" = {value} is outside 0..{count - 1}; reset to 0.");
         return 0;
-    }
-
-    private sealed class Instance
-    {
-        public StorageData? value;
     }
 }

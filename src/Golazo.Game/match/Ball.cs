@@ -51,8 +51,8 @@ public sealed partial class Ball : Behaviour
     /// <summary>The singleton; a later-created ball replaces the earlier.</summary>
     public static Ball? MainBall
     {
-        get => Runtime.Current.Service<Instance>().value;
-        set => Runtime.Current.Service<Instance>().value = value;
+        get => Singleton<Ball>.Current;
+        set => Singleton<Ball>.Current = value;
     }
 
 
@@ -214,10 +214,5 @@ public sealed partial class Ball : Behaviour
         var m = Marker();
         if (m)
             m!.transform.position = position;
-    }
-
-    private sealed class Instance
-    {
-        public Ball? value;
     }
 }

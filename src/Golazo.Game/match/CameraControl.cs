@@ -11,8 +11,8 @@ public sealed class CameraControl : Behaviour
     /// <summary>The singleton; a later-created camera control replaces the earlier.</summary>
     public static CameraControl? MainCameraControl
     {
-        get => Runtime.Current.Service<Instance>().value;
-        set => Runtime.Current.Service<Instance>().value = value;
+        get => Singleton<CameraControl>.Current;
+        set => Singleton<CameraControl>.Current = value;
     }
 
     public Vector3 CameraFinalPosition;
@@ -186,10 +186,5 @@ public sealed class CameraControl : Behaviour
         transform.rotation = Rotations.Lerp(from.rotation, to.rotation, CameraLerp);
         if (MyCamera is not null && CameraPoint1.GetComponent<Camera>() is { } a && CameraPoint2.GetComponent<Camera>() is { } b)
             MyCamera.fieldOfView = a.fieldOfView + (b.fieldOfView - a.fieldOfView) * CameraLerp;
-    }
-
-    private sealed class Instance
-    {
-        public CameraControl? value;
     }
 }

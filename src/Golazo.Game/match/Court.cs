@@ -26,8 +26,8 @@ public sealed class Court : Behaviour
     /// <summary>The singleton; a later-created pitch replaces the earlier.</summary>
     public static Court? MainCourt
     {
-        get => Runtime.Current.Service<Instance>().value;
-        set => Runtime.Current.Service<Instance>().value = value;
+        get => Singleton<Court>.Current;
+        set => Singleton<Court>.Current = value;
     }
 
     /// <summary>Maps a normalised pitch position (±1 = end line in x, side line in y) to the world.</summary>
@@ -48,10 +48,5 @@ public sealed class Court : Behaviour
     {
         if (StorageData.MainStorageData is { } storage)
             ShowFloor(storage.FloorID);
-    }
-
-    private sealed class Instance
-    {
-        public Court? value;
     }
 }

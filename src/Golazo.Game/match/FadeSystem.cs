@@ -8,8 +8,8 @@ public sealed class FadeSystem : Behaviour
     /// <summary>The singleton; a later-created overlay replaces the earlier.</summary>
     public static FadeSystem? CurrentFadeSystem
     {
-        get => Runtime.Current.Service<Instance>().value;
-        set => Runtime.Current.Service<Instance>().value = value;
+        get => Singleton<FadeSystem>.Current;
+        set => Singleton<FadeSystem>.Current = value;
     }
 
     /// <summary>Texture drawn over the screen.</summary>
@@ -52,10 +52,5 @@ public sealed class FadeSystem : Behaviour
         else
             GUI.DrawTexture(screen, Image);
         GUI.color = Color.white;
-    }
-
-    private sealed class Instance
-    {
-        public FadeSystem? value;
     }
 }

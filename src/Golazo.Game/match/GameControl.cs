@@ -16,8 +16,8 @@ public sealed partial class GameControl : Behaviour
     /// <summary>The singleton; a later-created controller replaces the earlier.</summary>
     public static GameControl? GeneralGameControl
     {
-        get => Runtime.Current.Service<Instance>().value;
-        set => Runtime.Current.Service<Instance>().value = value;
+        get => Singleton<GameControl>.Current;
+        set => Singleton<GameControl>.Current = value;
     }
 
     public GameStates GameState;
@@ -202,10 +202,5 @@ public sealed partial class GameControl : Behaviour
     {
         Refery.MainRefery?.StartState(PlayerStates.Celebrate);
         SoundGallery.PlaySound("Vesel1");
-    }
-
-    private sealed class Instance
-    {
-        public GameControl? value;
     }
 }

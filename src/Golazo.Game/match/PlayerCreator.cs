@@ -18,8 +18,8 @@ public sealed class PlayerCreator : Behaviour
     /// <summary>The singleton; a later-created factory replaces the earlier.</summary>
     public static PlayerCreator? GeneralCreator
     {
-        get => Runtime.Current.Service<Instance>().value;
-        set => Runtime.Current.Service<Instance>().value = value;
+        get => Singleton<PlayerCreator>.Current;
+        set => Singleton<PlayerCreator>.Current = value;
     }
 
     /// <summary>
@@ -64,9 +64,4 @@ public sealed class PlayerCreator : Behaviour
 
     /// <summary>Builds the referee.</summary>
     public Refery CreateRefery() => Instantiate(ReferyPrefab1!).GetComponent<Refery>()!;
-
-    private sealed class Instance
-    {
-        public PlayerCreator? value;
-    }
 }

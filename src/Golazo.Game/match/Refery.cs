@@ -19,8 +19,8 @@ public sealed class Refery : Behaviour
     /// <summary>The singleton; a later-created referee replaces the earlier.</summary>
     public static Refery? MainRefery
     {
-        get => Runtime.Current.Service<Instance>().value;
-        set => Runtime.Current.Service<Instance>().value = value;
+        get => Singleton<Refery>.Current;
+        set => Singleton<Refery>.Current = value;
     }
 
     /// <summary>Wanted horizontal direction this frame; zero = stand.</summary>
@@ -160,10 +160,5 @@ public sealed class Refery : Behaviour
         var forward = transform.forward;
         var turned = Vectors.RotateTowards(forward, Vector3.Normalize(wanted) * forward.Length(), 10f * Time.deltaTime, 0f);
         transform.forward = turned;
-    }
-
-    private sealed class Instance
-    {
-        public Refery? value;
     }
 }

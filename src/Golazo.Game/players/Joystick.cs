@@ -9,17 +9,12 @@ public sealed class Joystick : Behaviour
     /// <summary>The singleton; a later-created control replaces the earlier.</summary>
     public static Joystick? GeneralJoystick
     {
-        get => Runtime.Current.Service<Instance>().value;
-        set => Runtime.Current.Service<Instance>().value = value;
+        get => Singleton<Joystick>.Current;
+        set => Singleton<Joystick>.Current = value;
     }
 
     /// <summary>Offset of the touch from the stick's centre in interface units; zero while untouched.</summary>
     public Vector2 StickOffset;
 
     protected internal override void Awake() => GeneralJoystick = this;
-
-    private sealed class Instance
-    {
-        public Joystick? value;
-    }
 }

@@ -20,11 +20,9 @@ public sealed class SoundGallery : Behaviour
     /// <summary>The gallery of the current scene; a later-created one replaces the earlier.</summary>
     public static SoundGallery? MainSoundGallery
     {
-        get => Holder.gallery;
-        set => Holder.gallery = value;
+        get => Singleton<SoundGallery>.Current;
+        set => Singleton<SoundGallery>.Current = value;
     }
-
-    private static Current Holder => Runtime.Current.Service<Current>();
 
     protected internal override void Awake()
     {
@@ -51,10 +49,5 @@ public sealed class SoundGallery : Behaviour
         if (!gallery.SoundList.TryGetValue(sound, out var clip))
             throw new KeyNotFoundException($"the sound gallery has no clip named \"{sound}\"");
         gallery.source!.PlayOneShot(clip);
-    }
-
-    private sealed class Current
-    {
-        public SoundGallery? gallery;
     }
 }
