@@ -8,7 +8,10 @@ public sealed partial class GameControl
 {
     private const float CatchSlowDown = 0.3f;
 
-    /// <summary>Makes the ball free: nobody owns it, both teams stop attacking, it leaves any footballer.</summary>
+    /// <summary>
+    /// Makes the ball free: nobody owns it, both teams stop attacking, it leaves any footballer, and every
+    /// footballer drops its job to choose anew.
+    /// </summary>
     public void ReleaseBall()
     {
         for (var i = 0; i < Team1.PlayerCount; i++)
@@ -16,6 +19,7 @@ public sealed partial class GameControl
             LoseBall(Team1.Players[i]);
             LoseBall(Team2.Players[i]);
         }
+        ClearAllJobs();
         Team1.Attack = false;
         Team2.Attack = false;
         var ball = Ball.MainBall;
@@ -24,6 +28,12 @@ public sealed partial class GameControl
         ball.Owner = null;
         ResetBallCollider(ball);
         ball.Dettach();
+    }
+
+    private void ClearAllJobs()
+    {
+        foreach (var player in AllPlayers)
+            player.AIControl.ClearJob();
     }
 
     private static void LoseBall(Player? player)

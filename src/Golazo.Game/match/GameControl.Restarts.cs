@@ -29,7 +29,7 @@ public sealed partial class GameControl
         ClearGoals();
     }
 
-    /// <summary>The ball at rest at <paramref name="pos"/>, owned by nobody.</summary>
+    /// <summary>The ball at rest at <paramref name="pos"/>, owned by nobody; every footballer drops its job.</summary>
     public void ResetBall(Vector3 pos)
     {
         var ball = Ball.MainBall;
@@ -48,6 +48,7 @@ public sealed partial class GameControl
         ball.Owner = null;
         foreach (var player in AllPlayers)
             player.OwnBall = false;
+        ClearAllJobs();
     }
 
     public void SetupOutThrow()

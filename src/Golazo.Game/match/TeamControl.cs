@@ -225,11 +225,22 @@ public sealed partial class TeamControl : Behaviour
     }
 
     /// <summary>Team-mates run to the scorer, who celebrates.</summary>
-    public void SetGoalCelebrate() => LastBallPlayer?.StartState(PlayerStates.Celebrate);
+    public void SetGoalCelebrate()
+    {
+        for (var i = 0; i < PlayerCount; i++)
+            Players[i].AIControl.StartJob(Jobs.ChaseHero, 0f);
+        if (LastBallPlayer is null)
+            return;
+        LastBallPlayer.AIControl.StartJob(Jobs.Idle, 0f);
+        LastBallPlayer.StartState(PlayerStates.Celebrate);
+    }
 
     public void SetPlayersSad()
     {
         for (var i = 0; i < PlayerCount; i++)
+        {
+            Players[i].AIControl.StartJob(Jobs.Idle, 0f);
             Players[i].StartState(PlayerStates.Sad);
+        }
     }
 }

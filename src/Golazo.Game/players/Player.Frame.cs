@@ -78,8 +78,7 @@ public sealed partial class Player
     /// <summary>The human's steps of a frame: input, steering, choice of receiver and shot aim.</summary>
     partial void RunHumanControl();
 
-    /// <summary>The AI's frame step.</summary>
-    partial void RunAIControl();
+    private void RunAIControl() => AIControl.Update();
 
     /// <summary>Holding the owned ball and starting kicks and throws, or tackling and picking up a loose ball.</summary>
     partial void HandleBall();

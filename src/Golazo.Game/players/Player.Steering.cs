@@ -1,12 +1,63 @@
 using System.Numerics;
 using Golazo.Engine;
+using Golazo.Match;
 
 namespace Golazo.Players;
 
-// Turning at a fixed rate; the facing always stays horizontal and of length 1.
+// Running to a point around other footballers, and turning at a fixed rate; the facing always stays
+// horizontal and of length 1.
 public sealed partial class Player
 {
     private const float TurnRate = 10f;
+    private const float ArrivedDistance = 0.1f;
+    private const float AvoidRange = 5f;
+    private const float AvoidAngle = 60f;
+    private const float AvoidTurn = 30f * Mathf.Deg2Rad;
+    /// <summary>A footballer this close to the target stands on it and is not stepped around.</summary>
+    private const float StandsOnTargetDistance = 1f;
+
+    /// <summary>Steers toward <see cref="MoveTarget"/>, stepping around the first footballer in the way; commands Move unless already there.</summary>
+    public void MoveTowardTarget()
+    {
+        MoveDirection = Vectors.Flat(MoveTarget - transform.position);
+        MoveDirection = StepAroundOthers(MoveDirection);
+        if (MoveDirection.Length() > ArrivedDistance)
+        {
+            MoveDirection = Vector3.Normalize(MoveDirection);
+            Commandes[(int)PlayerCommandes.Move] = true;
+        }
+    }
+
+    private Vector3 StepAroundOthers(Vector3 direction)
+    {
+        var everybody = GameControl.GeneralGameControl?.AllPlayers;
+        if (everybody is null || direction.LengthSquared() < 1e-12f)
+            return direction;
+        var p = transform.position;
+        foreach (var other in everybody)
+        {
+            if (other == this || other is null)
+                continue;
+            var at = other.transform.position;
+            var o = at - p;
+            if (Vector3.Distance(at, MoveTarget) < StandsOnTargetDistance || o.LengthSquared() > AvoidRange * AvoidRange
+                || Vectors.Angle(direction, o) > AvoidAngle)
+                continue;
+            var c = o.Z * direction.X - o.X * direction.Z;
+            return Vectors.RotateY(direction, c >= 0f ? AvoidTurn : -AvoidTurn);
+        }
+        return direction;
+    }
+
+    /// <summary>Faces <paramref name="pos"/> at once; a point on the footballer leaves the facing as it is.</summary>
+    public void LookAtTarget(Vector3 pos)
+    {
+        if (!CannotTurn)
+            Facing = pos - transform.position;
+    }
+
+    /// <summary>Distance from the footballer to the floor point under <paramref name="pos"/>.</summary>
+    public float HDistanceToPosition(Vector3 pos) => Vector3.Distance(transform.position, new Vector3(pos.X, 0f, pos.Z));
 
     /// <summary>The footballer's horizontal forward direction.</summary>
     public Vector3 Facing

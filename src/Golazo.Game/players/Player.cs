@@ -53,6 +53,8 @@ public sealed partial class Player : Behaviour
     /// <summary>The footballer's team, set when the team builds it.</summary>
     public TeamControl? PlayerTeam;
     public ControlTypes ControlType = ControlTypes.AI;
+    /// <summary>The job machine that steers the footballer while <see cref="ControlType"/> is AI.</summary>
+    public readonly AIPlayerControl AIControl;
     public float LoseBallTime;
     /// <summary>Seconds after losing the ball before the footballer may pick it up or tackle again.</summary>
     public float CatchBallDelay = 2f;
@@ -84,6 +86,9 @@ public sealed partial class Player : Behaviour
     public int PlayerID;
     /// <summary>Moves the footballer with collisions against walls and other footballers.</summary>
     public CharacterController? CharControl;
+
+    // Made with the footballer rather than at its start, so that jobs given before its first frame are kept.
+    public Player() => AIControl = new AIPlayerControl(this);
 
     /// <summary>Raised by nothing; kept for controllers that want to listen.</summary>
     public event PlayerEvent Control

@@ -6,7 +6,7 @@ using Golazo.Players;
 
 namespace Golazo.Game.Tests.Players;
 
-/// <summary>One footballer of the real template on a floor, started, in a headless host.</summary>
+/// <summary>One footballer of the real template on a floor, started, in a headless host, its AI idle.</summary>
 internal sealed class FootballerScene : IDisposable
 {
     public FootballerScene(float frameTime = 1f / 60f, PlayerRoles role = PlayerRoles.Attacker)
@@ -21,6 +21,7 @@ internal sealed class FootballerScene : IDisposable
         Host.LoadScene("Footballer");
         Host.RunFrame();
         Player = Host.Find<Player>()!;
+        Player.AIControl.StartJob(Jobs.Idle, 0f); // the test drives it, not the AI
     }
 
     public HeadlessHost Host { get; }

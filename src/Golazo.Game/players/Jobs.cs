@@ -1,0 +1,36 @@
+namespace Golazo.Players;
+
+/// <summary>The AI's jobs; a footballer has exactly one at a time.</summary>
+public enum Jobs
+{
+    None = 0,
+    Idle = 1,
+    WaitForPass = 2,
+    WaitForBall = 3,
+    HelpAttacker = 4,
+    DistanceFromAttacker = 5,
+    MoveToPosition = 6,
+    PushForward = 7,
+    Attack = 8,
+    AttackTowardsGoal = 9,
+    AttackToCross = 10,
+    Avoid = 11,
+    WaitToPass = 12,
+    Pass = 13,
+    Cross = 14,
+    Shoot = 15,
+    GoalKeep = 16,
+    GoalKeepDefence = 17,
+    Save = 18,
+    Rush = 19,
+    BallInHand = 20,
+    WaitToFreeKick = 21,
+    FreeKick = 22,
+    FallBack = 23,
+    DefendPosition = 24,
+    ChaseBall = 25,
+    ChaseBallOwner = 26,
+    Tackle = 27,
+    ChaseHero = 28,
+    RunToInitPosition = 29,
+}
