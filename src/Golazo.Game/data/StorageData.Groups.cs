@@ -81,6 +81,12 @@ public sealed partial class StorageData
 
     public void SaveMatchData()
     {
+        WriteMatchGroup();
+        SavedStore.Save();
+    }
+
+    private void WriteMatchGroup()
+    {
         Write("VeloraCup2019Enable", VeloraCup2019Enable);
         Write("WorldCup2018Enable", WorldCup2018Enable);
         Write("WorldCupLevel", WorldCupLevel);
@@ -112,7 +118,6 @@ public sealed partial class StorageData
         Write("WinCupTeam", WinCupTeam);
         for (var i = 0; i < CheatsActive.Length; i++)
             Write(Key("CheatsActive", i), CheatsActive[i]);
-        SavedStore.Save();
     }
 
     private void SaveMatchSettings()
@@ -188,6 +193,12 @@ public sealed partial class StorageData
 
     public void SaveStoreData()
     {
+        WriteStoreGroup();
+        SavedStore.Save();
+    }
+
+    private void WriteStoreGroup()
+    {
         Write("NewCoin", NewCoin);
         Write("VideoCountSeen", VideoCountSeen);
         Write("LastDayVideoSeen", LastDayVideoSeen);
@@ -202,7 +213,6 @@ public sealed partial class StorageData
             Write(Key("CheatsEnable", i), CheatsEnable[i]);
         Write("GameAdsCounter", GameAdsCounter);
         Write("GameAdsDelay", GameAdsDelay);
-        SavedStore.Save();
     }
 
     private static void SaveItems(string enableKey, bool[] enabled, string videoKey, int[] videos)
