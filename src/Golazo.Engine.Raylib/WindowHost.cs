@@ -8,50 +8,33 @@ namespace Golazo.Engine.Raylib;
 /// drawn by the graphics library, input from the devices and sound through the speakers. Disposing the
 /// host frees what it loaded; the window itself stays for the next host of the process (see <see cref="NativeWindow"/>).
 /// </summary>
-public sealed class WindowHost : IDisposable
+public sealed class WindowHost : EngineHost
 {
     private readonly WindowSettings settings;
     private readonly DeviceInput input;
     private readonly FontLibrary fonts;
     private readonly RaylibAudio audio;
     private readonly SceneRenderer renderer;
-    private bool disposed;
 
     /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> or <see cref="FontNotFoundException"/> with a message for the player.</summary>
     public WindowHost(HostOptions options, Action<Runtime>? setUp = null, WindowSettings? windowSettings = null)
+        : this(options, setUp, Devices.Open(windowSettings ?? new WindowSettings()))
     {
-        Options = options;
-        settings = windowSettings ?? new WindowSettings();
-        NativeWindow.Open(settings);
-        try
-        {
-            fonts = new FontLibrary();
-        }
-        catch (FontNotFoundException)
-        {
-            NativeWindow.Close();
-            throw;
-        }
-        Runtime = new Runtime(options.Seed ?? Environment.TickCount);
-        Runtime.SetService(options.DataFolder is null ? SaveStore.InMemory() : SaveStore.Open(options.DataFolder, Runtime.Log));
-        var platform = Runtime.Service<PlatformState>();
-        platform.Kind = options.Platform;
-        platform.Offline = options.Offline;
-        platform.UrlOpener = url => WebPages.Open(url, Runtime.Log);
-        audio = new RaylibAudio(Runtime.Log);
-        Runtime.SetService<IAudioOutput>(audio);
+    }
+
+    private WindowHost(HostOptions options, Action<Runtime>? setUp, Devices devices)
+        : base(options, options.Seed ?? Environment.TickCount, devices.Log, devices.Audio)
+    {
+        settings = devices.Settings;
+        fonts = devices.Fonts;
+        audio = devices.Audio;
+        Runtime.Service<PlatformState>().UrlOpener = url => WebPages.Open(url, Runtime.Log);
         input = new DeviceInput(options.Platform);
         renderer = new SceneRenderer(Runtime, settings, fonts);
         Runtime.AddSystem(renderer);
         input.Read(Runtime.Input);
-        setUp?.Invoke(Runtime);
+        Ready(setUp);
     }
-
-    public HostOptions Options { get; }
-    public Runtime Runtime { get; }
-
-    /// <summary>Lines logged, errors included.</summary>
-    public IReadOnlyList<string> Log => Runtime.Log.Lines;
 
     /// <summary>Mesh draw calls of the last frame.</summary>
     public int MeshDrawCalls => renderer.MeshDrawCalls;
@@ -60,12 +43,10 @@ public sealed class WindowHost : IDisposable
     internal (int meshes, int textures) Uploaded => renderer.Uploaded;
 
     /// <summary>False once the player closed the window or the game asked to quit.</summary>
-    public bool IsOpen => !WindowShouldClose() && !Runtime.Service<PlatformState>().QuitRequested;
-
-    public void LoadScene(string name) => Runtime.LoadSceneNow(name);
+    public override bool IsOpen => !WindowShouldClose() && !Runtime.Service<PlatformState>().QuitRequested;
 
     /// <summary>Reads the devices, runs one frame of the game and shows it.</summary>
-    public void RunFrame()
+    public override void RunFrame()
     {
         input.Read(Runtime.Input);
         var frameTime = settings.FixedFrameTime ? Options.FrameTime : GetFrameTime();
@@ -81,13 +62,6 @@ public sealed class WindowHost : IDisposable
             RunFrame();
     }
 
-    /// <summary>Runs the given number of frames, fewer if the window closes first.</summary>
-    public void RunFrames(int count)
-    {
-        for (var i = 0; i < count && IsOpen; i++)
-            RunFrame();
-    }
-
     /// <summary>Runs one frame drawn into a render texture and returns its pixels.</summary>
     public FrameImage CaptureFrame()
     {
@@ -96,14 +70,34 @@ public sealed class WindowHost : IDisposable
         return renderer.Captured ?? throw new InvalidOperationException("the frame was not drawn");
     }
 
-    public void Dispose()
+    protected override void ReleaseHostResources()
     {
-        if (disposed)
-            return;
-        disposed = true;
-        Runtime.Dispose();
         renderer.Dispose();
         fonts.Dispose();
         audio.Dispose();
+    }
+
+    /// <summary>
+    /// The window, fonts and sound, opened before the runtime and the saved store are made, so that a
+    /// machine without a display or a font is told at once and nothing is written.
+    /// </summary>
+    private sealed record Devices(WindowSettings Settings, FontLibrary Fonts, LogBook Log, RaylibAudio Audio)
+    {
+        public static Devices Open(WindowSettings settings)
+        {
+            NativeWindow.Open(settings);
+            FontLibrary fonts;
+            try
+            {
+                fonts = new FontLibrary();
+            }
+            catch (FontNotFoundException)
+            {
+                NativeWindow.Close();
+                throw;
+            }
+            var log = new LogBook();
+            return new Devices(settings, fonts, log, new RaylibAudio(log));
+        }
     }
 }

@@ -38,6 +38,6 @@ public sealed class WindowHostTests
         var silentNotes = host.Log.Count(l => l.Contains("runs silently"));
         var output = (RaylibAudio)host.Runtime.FindService<IAudioOutput>()!;
         Assert.Equal(output.IsReady ? 0 : 1, silentNotes);
-        Assert.DoesNotContain(host.Log, l => l.Contains("error", StringComparison.OrdinalIgnoreCase));
+        Assert.Empty(host.Log.Errors);
     }
 }

@@ -38,7 +38,7 @@ public sealed class GuardTests
         host.RunFrames(3);
 
         Assert.Equal((3, 3, 3, 3), (before.updates, faulty.updates, faulty.lateUpdates, after.updates));
-        var line = Assert.Single(host.Log);
+        var line = Assert.Single(host.Log.Errors);
         Assert.Contains("Faulty", line);
         Assert.Contains("'Referee'", line);
         Assert.Contains("no ball on the pitch", line);
@@ -55,7 +55,7 @@ public sealed class GuardTests
         host.RunSeconds(0.2f);
 
         Assert.False(routine.isRunning);
-        Assert.Equal(2, host.Log.Count(l => l.StartsWith("error:")));
+        Assert.Equal(2, host.Log.Errors.Count);
         Assert.Equal(host.FrameCount, counter.updates);
     }
 

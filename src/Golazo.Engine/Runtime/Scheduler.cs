@@ -7,7 +7,6 @@ internal sealed class Scheduler(Runtime runtime)
 {
     // A wait that lands on a frame boundary up to this much early still counts as reached,
     // so that sums of frame times such as 30 × 1/60 reach 0.5.
-    private const double Tolerance = 1e-6;
 
     private readonly List<DelayedCall> calls = new(32);
     private readonly List<Routine> routines = new(32);
@@ -73,12 +72,12 @@ internal sealed class Scheduler(Runtime runtime)
     /// <summary>Runs every call and routine whose wait has ended, in the order they were made.</summary>
     public void RunDue()
     {
-        var now = runtime.time.gameTime + Tolerance;
+        var now = runtime.time.gameTime;
         var count = calls.Count;
         for (var i = 0; i < count; i++)
         {
             var call = calls[i];
-            if (call.cancelled || call.dueAt > now || call.owner.IsDestroyed)
+            if (call.cancelled || !Wait.IsDue(call.dueAt, now) || call.owner.IsDestroyed)
                 continue;
             if (call.repeat > 0f)
                 call.dueAt += call.repeat;
@@ -92,7 +91,7 @@ internal sealed class Scheduler(Runtime runtime)
         for (var i = 0; i < count; i++)
         {
             var routine = routines[i];
-            if (!routine.isRunning || routine.resumeAt > now || routine.resumeFrame > runtime.time.frameCount)
+            if (!routine.isRunning || !Wait.IsDue(routine.resumeAt, now) || routine.resumeFrame > runtime.time.frameCount)
                 continue;
             if (routine.owner.IsDestroyed || !routine.owner.gameObject.activeInHierarchy)
                 continue;

@@ -49,7 +49,7 @@ public sealed partial class GameControl
         }
     }
 
-    private bool Elapsed(float seconds) => Time.time >= StateStartTime + seconds;
+    private bool Elapsed(float seconds) => Wait.HasPassed(StateStartTime, seconds, Time.time);
 
     private void EnterRestart(GameStates state, Action setUp)
     {

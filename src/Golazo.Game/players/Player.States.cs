@@ -6,8 +6,6 @@ namespace Golazo.Players;
 // The state machine: what starting each state does, and each state's frame behaviour.
 public sealed partial class Player
 {
-    // Game time is a float sum of frame times: a deadline this close counts as reached.
-    private const float DeadlineTolerance = 1e-5f;
     // Sprint energy is recovered in float steps of a frame: 2 s of recovery may sum to a hair under 0.2.
     private const float SprintStartEnergy = 0.2f - 1e-5f;
 
@@ -109,7 +107,7 @@ public sealed partial class Player
         GetComponent<Animation>()?.CrossFade(anim, ll, spd);
 
     /// <summary>Whether game time has reached <see cref="StateStartTime"/> + <paramref name="t"/>.</summary>
-    public bool StateWaitedFor(float t) => Time.time >= StateStartTime + t - DeadlineTolerance;
+    public bool StateWaitedFor(float t) => Wait.HasPassed(StateStartTime, t, Time.time);
 
     private bool Commanded(PlayerCommandes command) => Commandes[(int)command];
 

@@ -19,7 +19,7 @@ public sealed class EffectTemplateTests
         host.RunFrames(6);
         foreach (var effect in made)
             Assert.True(effect.GetComponentsInChildren<ParticleSystem>().Sum(p => p.particleCount) > 0, effect.name);
-        Assert.DoesNotContain(host.Log, l => l.Contains("Exception", StringComparison.Ordinal));
+        Assert.Empty(host.Log.Errors);
     }
 
     [Theory]

@@ -35,7 +35,7 @@ public sealed class GameControlTests
         Assert.False(starter.OtherTeam!.Attack);
         match.StartPlay();
         match.Host.RunSeconds(3f);
-        Assert.DoesNotContain(match.Host.Log, line => line.StartsWith("error", StringComparison.OrdinalIgnoreCase));
+        Assert.Empty(match.Host.Log.Errors);
     }
 
     [Theory]

@@ -88,7 +88,7 @@ public sealed class LocalizationTests
         Assert.Equal(PersianText.ToDisplay("گل!"), mesh.text);
         Assert.Equal(TextAnchor.UpperRight, mesh.anchor);
         Assert.Null(uiText.text);
-        Assert.DoesNotContain(host.Log, l => l.Contains("Exception", StringComparison.Ordinal));
+        Assert.Empty(host.Log.Errors);
     }
 
     [Fact]

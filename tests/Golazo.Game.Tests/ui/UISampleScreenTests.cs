@@ -35,6 +35,6 @@ public sealed class UISampleScreenTests
         host.Input.MouseUp();
         host.RunFrames(2);
         Assert.Null(host.Find<Menu>());
-        Assert.DoesNotContain(host.Log, line => line.Contains("failed", StringComparison.Ordinal));
+        Assert.Empty(host.Log.Errors);
     }
 }
