@@ -14,6 +14,7 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.MakeCurrent();
         GameLanguages.Install();
+        HouseAdCatalogue.Install(runtime);
         QuickMatchScene.Register(runtime);
         runtime.Scenes.Register(ScreenSampleScene.Name, ScreenSampleScene.Build);
         ShowcaseScene.Register(runtime);

@@ -1,6 +1,7 @@
 using Golazo.Data;
 using Golazo.Engine;
 using Golazo.Match;
+using Golazo.Services;
 using Golazo.UI;
 
 namespace Golazo.Content.Scenes;
@@ -23,6 +24,7 @@ internal static class MatchScene
         BuildCamera();
         new GameObject("FadeSystem").AddComponent<FadeSystem>();
         BuildMenus();
+        new GameObject("AdControl").AddComponent<AdControl>();
         var control = new GameObject("GameControl").AddComponent<GameControl>();
         control.TeamPrefab1 = new Template("Team", () =>
         {

@@ -2,27 +2,30 @@ using System.Numerics;
 
 namespace Golazo.Engine;
 
-/// <summary>Keys, mouse and touches of this frame.</summary>
+/// <summary>Keys, mouse and touches of this frame; nothing at all while a full-screen card has taken the input.</summary>
 public static class Input
 {
+    // Far outside every screen, so that nothing is hovered while the input is taken.
+    private static readonly Vector3 NoPointer = new(-100_000f, -100_000f, 0f);
+
     private static InputState state => Runtime.Current.Input;
 
     /// <summary>True on every frame the key is held.</summary>
-    public static bool GetKey(Key key) => state.IsHeld(key);
+    public static bool GetKey(Key key) => !state.Blocked && state.IsHeld(key);
 
     /// <summary>True on the frame the key went down.</summary>
-    public static bool GetKeyDown(Key key) => state.WentDown(key);
+    public static bool GetKeyDown(Key key) => !state.Blocked && state.WentDown(key);
 
-    public static bool GetKeyUp(Key key) => state.WentUp(key);
+    public static bool GetKeyUp(Key key) => !state.Blocked && state.WentUp(key);
 
     /// <summary>Pixels, y from the bottom of the screen.</summary>
-    public static Vector3 mousePosition => new(state.MousePosition, 0f);
+    public static Vector3 mousePosition => state.Blocked ? NoPointer : new(state.MousePosition, 0f);
 
-    public static bool GetMouseButton(int button) => state.IsMouseHeld(button);
-    public static bool GetMouseButtonDown(int button) => state.MouseWentDown(button);
-    public static bool GetMouseButtonUp(int button) => state.MouseWentUp(button);
+    public static bool GetMouseButton(int button) => !state.Blocked && state.IsMouseHeld(button);
+    public static bool GetMouseButtonDown(int button) => !state.Blocked && state.MouseWentDown(button);
+    public static bool GetMouseButtonUp(int button) => !state.Blocked && state.MouseWentUp(button);
 
-    public static int touchCount => state.Touches.Count;
+    public static int touchCount => state.Blocked ? 0 : state.Touches.Count;
 
     public static Touch GetTouch(int index) => state.Touches[index];
 }

@@ -26,6 +26,12 @@ public sealed class InputState
 
     public IReadOnlyList<Touch> Touches => touches;
 
+    /// <summary>
+    /// Hides keys, mouse and touches from <see cref="Input"/> for the rest of this frame: a card drawn over
+    /// the whole screen has taken them. Cleared at the end of the frame.
+    /// </summary>
+    public bool Blocked { get; set; }
+
     public bool IsHeld(Key key) => held[(int)key];
     public bool WentDown(Key key) => down[(int)key];
     public bool WentUp(Key key) => up[(int)key];
@@ -82,6 +88,7 @@ public sealed class InputState
     /// <summary>Ends the frame: went-down and went-up flags clear, lifted fingers go, new ones become stationary.</summary>
     public void EndFrame()
     {
+        Blocked = false;
         Array.Clear(down);
         Array.Clear(up);
         Array.Clear(mouseDown);

@@ -6,6 +6,9 @@ namespace Golazo.Engine;
 /// </summary>
 public interface IEngineSystem
 {
+    /// <summary>At the start of the frame, after time has advanced and before any callback reads input.</summary>
+    void BeginFrame() { }
+
     /// <summary>After the FixedUpdate callbacks of one fixed step: the physics step and its contacts.</summary>
     void FixedStep(float dt) { }
 

@@ -84,6 +84,8 @@ public sealed partial class Runtime : IDisposable
     {
         MakeCurrent();
         time.Advance(realFrameTime);
+        foreach (var system in systems)
+            system.BeginFrame();
         RunStarts();
         RunFixedSteps();
         RunStarts();
