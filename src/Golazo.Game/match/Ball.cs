@@ -106,6 +106,9 @@ public sealed partial class Ball : Behaviour
         }
     }
 
+    /// <summary>The ball's radius in the world: its sphere's radius times the object's scale.</summary>
+    public float Radius => GetComponent<SphereCollider>() is { } sphere ? sphere.radius * transform.localScale.X : 0f;
+
     private Vector3 BodyVelocity => body ? body!.velocity : Vector3.Zero;
     private bool Kinematic => body && body!.isKinematic;
 

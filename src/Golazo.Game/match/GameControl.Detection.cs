@@ -61,7 +61,7 @@ public sealed partial class GameControl
         {
             if (!Wait.HasPassed(StateStartTime, ThrowInGraceSeconds, Time.time))
                 return;
-            OutThrowPosition = new Vector3(p.X, 0f, Mathf.Clamp(p.Z, -fieldSize.Z, fieldSize.Z));
+            OutThrowPosition = OnTheGrass(ball, new Vector3(p.X, 0f, Mathf.Clamp(p.Z, -fieldSize.Z, fieldSize.Z)));
             var lastTeam = ball.LastPlayer?.PlayerTeam;
             ReleaseBall();
             OwnerTeam = lastTeam?.OtherTeam ?? OwnerTeam;
@@ -82,7 +82,7 @@ public sealed partial class GameControl
         var defenders = attackers.OtherTeam!;
         if (ball.LastPlayer is not null && ball.LastPlayer.PlayerTeam == attackers)
         {
-            CornerKickPosition = defenders.GoalCenter + 5f * defenders.AttackDirection;
+            CornerKickPosition = OnTheGrass(ball, defenders.GoalCenter + 5f * defenders.AttackDirection);
             OwnerTeam = defenders;
             StartState(GameStates.BehindOut);
         }
@@ -90,9 +90,12 @@ public sealed partial class GameControl
         {
             var s = Mathf.Sign(attackers.AttackDirection.X);
             var x = s * fieldSize.X;
-            CornerKickPosition = new Vector3(x - Mathf.Sign(x), 0f, Mathf.Sign(p.Z) * fieldSize.Z);
+            CornerKickPosition = OnTheGrass(ball, new Vector3(x - Mathf.Sign(x), 0f, Mathf.Sign(p.Z) * fieldSize.Z));
             OwnerTeam = attackers;
             StartState(GameStates.Corner);
         }
     }
+
+    // A restart spot is on the floor: the ball rests on the grass with its centre one radius up, so it does not hop out of it.
+    private static Vector3 OnTheGrass(Ball ball, Vector3 spot) => spot with { Y = ball.Radius };
 }

@@ -94,7 +94,7 @@ public sealed partial class GameControl : Behaviour
     {
         Team1 = Instantiate(TeamPrefab1!).GetComponent<TeamControl>()!;
         Team2 = Instantiate(TeamPrefab1!).GetComponent<TeamControl>()!;
-        Team1.ControlType = ControlTypes.Player;
+        Team1.ControlType = MatchRules.Current.ComputerPlaysBoth ? ControlTypes.AI : ControlTypes.Player;
         PlayerTeam = Team1;
         Team1.InputType = Application.platform == PlatformKind.Touch ? ControlInputTypes.Touch : ControlInputTypes.Keyboard;
         Team2.ControlType = ControlTypes.AI;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Golazo.Content;
 using Golazo.Engine;
 using Golazo.Match;
 using Golazo.Players;
@@ -36,7 +37,7 @@ public sealed class RestartTests
 
         var game = match.Game;
         Assert.Equal(GameStates.Out, game.GameState);
-        Assert.Equal(new Vector3(12.5f, 0f, -Size.Z), game.OutThrowPosition);
+        Assert.Equal(new Vector3(12.5f, BallModel.Radius, -Size.Z), game.OutThrowPosition);
         Assert.Same(game.Team2, game.OwnerTeam);
         Assert.Equal("Vesel1", match.Host.Played[^1]);
 
@@ -80,7 +81,7 @@ public sealed class RestartTests
 
         var game = match.Game;
         Assert.Equal(GameStates.Corner, game.GameState);
-        Assert.Equal(new Vector3(Size.X - 1f, 0f, side * Size.Z), game.CornerKickPosition);
+        Assert.Equal(new Vector3(Size.X - 1f, BallModel.Radius, side * Size.Z), game.CornerKickPosition);
         Assert.Same(game.Team1, game.OwnerTeam);
 
         match.Host.RunSeconds(1.05f);
@@ -100,7 +101,7 @@ public sealed class RestartTests
 
         var game = match.Game;
         Assert.Equal(GameStates.BehindOut, game.GameState);
-        Assert.Equal(new Vector3(Size.X - 5f, 0f, 0f), game.CornerKickPosition);
+        Assert.Equal(new Vector3(Size.X - 5f, BallModel.Radius, 0f), game.CornerKickPosition);
         Assert.Same(game.Team2, game.OwnerTeam);
         match.Host.RunSeconds(1.05f);
         Assert.Equal(GameStates.GoalKick, game.GameState);
@@ -133,5 +134,26 @@ public sealed class RestartTests
         Assert.True(game.Team2.Attack);
         var second = game.Team2.Players[1]; // 2 m behind the centre line on its own side, 4 m towards negative z
         Assert.True(Near(new Vector3(2f, 0f, -4f), second.transform.position));
+    }
+
+    [Fact]
+    public void The_ball_rests_on_the_grass_at_a_corner_spot_instead_of_hopping_out_of_it()
+    {
+        using var match = PlayWithLastTouch(g => g.Team2.Players[3]);
+        BallLeavesAt(match, new Vector3(Size.X + 1f, 0.3f, 8f));
+        match.Host.RunSeconds(1.05f);
+        Assert.Equal(GameStates.CornerKick, match.Game.GameState);
+        // The taker owns the ball but does not carry it: it lies on the spot.
+        Ball.MainBall!.Dettach();
+
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        for (var i = 0; i < 30; i++)
+        {
+            var y = Ball.MainBall.transform.position.Y;
+            (lowest, highest) = (MathF.Min(lowest, y), MathF.Max(highest, y));
+            match.Host.RunFrame();
+        }
+        Assert.InRange(lowest, BallModel.Radius - 0.005f, BallModel.Radius + 0.005f);
+        Assert.InRange(highest, BallModel.Radius - 0.005f, BallModel.Radius + 0.005f);
     }
 }

@@ -1,0 +1,16 @@
+using Golazo.Engine;
+
+namespace Golazo.Match;
+
+/// <summary>
+/// Choices about who plays a match that the command line makes before the match scene starts; kept
+/// per runtime, so parallel simulations never share them.
+/// </summary>
+public sealed class MatchRules
+{
+    /// <summary>The computer steers <see cref="GameControl.Team1"/> too, so the match plays itself.</summary>
+    public bool ComputerPlaysBoth;
+
+    /// <summary>The rules of the current runtime.</summary>
+    public static MatchRules Current => Runtime.Current.Service<MatchRules>();
+}
