@@ -67,6 +67,29 @@ internal sealed class GameOptions
         Description = "Play as if the internet were unreachable (no rewarded videos are offered).",
     };
 
+    public readonly Option<bool> AiVsAi = new("--ai-vs-ai")
+    {
+        Description = "The computer plays both teams; the match plays itself.",
+    };
+
+    public readonly Option<int?> Simulate = new("--simulate")
+    {
+        Description = "Play N whole matches of the computer against itself headless (the saved game is only read), a line each and a summary.",
+        HelpName = "N",
+    };
+
+    public readonly Option<int?> Jobs = new("--jobs")
+    {
+        Description = "With --simulate: how many matches to play at once, one per core (default 1).",
+        HelpName = "K",
+    };
+
+    public readonly Option<int?> Minutes = new("--minutes")
+    {
+        Description = "With --simulate: the length of each match in minutes (default: the saved length).",
+        HelpName = "M",
+    };
+
     public GameOptions()
     {
         Platform.CustomParser = result =>
@@ -87,6 +110,9 @@ internal sealed class GameOptions
         });
         Frames.CustomParser = result => WholeNumber(result, 1);
         Seed.CustomParser = result => WholeNumber(result, int.MinValue);
+        Simulate.CustomParser = result => WholeNumber(result, 1);
+        Jobs.CustomParser = result => WholeNumber(result, 1);
+        Minutes.CustomParser = result => WholeNumber(result, 1);
         Scene.Validators.Add(result =>
         {
             if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>()))
@@ -125,6 +151,10 @@ internal sealed class GameOptions
         command.Options.Add(Platform);
         command.Options.Add(Offline);
         command.Options.Add(Viewer);
+        command.Options.Add(AiVsAi);
+        command.Options.Add(Simulate);
+        command.Options.Add(Jobs);
+        command.Options.Add(Minutes);
         return command;
     }
 

@@ -6,9 +6,9 @@ namespace Golazo.App;
 /// <summary>Runs the game without a window for a number of frames and reports how it went.</summary>
 internal static class HeadlessRun
 {
-    public static int Run(HostOptions options, int frames)
+    public static int Run(HostOptions options, int frames, Action<Runtime> setUp)
     {
-        using var host = GameHost.Headless(options);
+        using var host = new HeadlessHost(options, setUp);
         if (FirstScene.Choose(host.Runtime, options) is not { } scene)
             return Program.BadOptions;
         host.LoadScene(scene);

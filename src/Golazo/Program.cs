@@ -1,4 +1,8 @@
 using System.CommandLine;
+using Golazo.Content;
+using Golazo.Content.Simulation;
+using Golazo.Engine;
+using Golazo.Match;
 
 namespace Golazo.App;
 
@@ -26,8 +30,25 @@ internal static class Program
     private static int Run(GameOptions options, ParseResult parsed)
     {
         var hostOptions = options.ToHostOptions(parsed);
+        if (parsed.GetValue(options.Simulate) is { } matches)
+            return Simulate(options, parsed, hostOptions, matches);
+        var setUp = GameSetUp(parsed.GetValue(options.AiVsAi));
         if (parsed.GetValue(options.Headless))
-            return HeadlessRun.Run(hostOptions, parsed.GetValue(options.Frames) ?? GameOptions.DefaultHeadlessFrames);
-        return WindowRun.Run(hostOptions with { Seed = parsed.GetValue(options.Seed) }, parsed.GetValue(options.Frames), parsed.GetValue(options.Screenshot), parsed.GetValue(options.Fps));
+            return HeadlessRun.Run(hostOptions, parsed.GetValue(options.Frames) ?? GameOptions.DefaultHeadlessFrames, setUp);
+        return WindowRun.Run(hostOptions with { Seed = parsed.GetValue(options.Seed) }, parsed.GetValue(options.Frames), parsed.GetValue(options.Screenshot), parsed.GetValue(options.Fps), setUp);
+    }
+
+    // Every scene of the game, and the match rules the command line chose.
+    private static Action<Runtime> GameSetUp(bool aiVsAi) => runtime =>
+    {
+        GameContent.Register(runtime);
+        runtime.Service<MatchRules>().ComputerPlaysBoth = aiVsAi;
+    };
+
+    private static int Simulate(GameOptions options, ParseResult parsed, HostOptions hostOptions, int matches)
+    {
+        var saved = SimulateRun.SavedChoices(hostOptions.DataFolder, new MatchSetup { Seed = hostOptions.Seed ?? 1, Checked = true });
+        var setup = (parsed.GetValue(options.Minutes) is { } minutes ? saved with { Minutes = minutes } : saved).Playable();
+        return SimulateRun.Run(setup, matches, parsed.GetValue(options.Jobs) ?? 1);
     }
 }

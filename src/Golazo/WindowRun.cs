@@ -12,12 +12,12 @@ internal static class WindowRun
 
     public const int CannotStart = 1;
 
-    public static int Run(HostOptions options, int? frames, string? screenshot, bool showFps)
+    public static int Run(HostOptions options, int? frames, string? screenshot, bool showFps, Action<Runtime> setUp)
     {
         WindowHost host;
         try
         {
-            host = new WindowHost(options, GameContent.Register, new WindowSettings { ShowFps = showFps });
+            host = new WindowHost(options, setUp, new WindowSettings { ShowFps = showFps });
         }
         catch (Exception ex) when (ex is WindowUnavailableException or FontNotFoundException)
         {

@@ -1,0 +1,35 @@
+namespace Golazo.Content.Simulation;
+
+/// <summary>How one simulated match went.</summary>
+public sealed class MatchReport
+{
+    public required MatchSetup Setup { get; init; }
+    public string Team1 { get; init; } = "";
+    public string Team2 { get; init; } = "";
+    public required TeamTally Home { get; init; }
+    public required TeamTally Away { get; init; }
+    public int ThrowIns;
+    public int GoalKicks;
+    public int Corners;
+    public bool ReachedEnd;
+    /// <summary>Game seconds the match took, opening and restarts included.</summary>
+    public float GameSeconds;
+    public double WallSeconds;
+    public int Frames;
+    /// <summary>Bytes allocated on the match's thread per frame, the scene's loading included.</summary>
+    public double BytesPerFrame;
+    /// <summary>Error lines of the log.</summary>
+    public List<string> Errors { get; } = [];
+    /// <summary>Broken invariants, with the frame and game time at which each was seen (checked matches only).</summary>
+    public List<string> Violations { get; } = [];
+    /// <summary>The digest of every frame (checked matches only).</summary>
+    public List<ulong> FrameDigests { get; } = [];
+
+    /// <summary>Share of the owned frames in which the ball was Team1's, in percent.</summary>
+    public double Possession1 => Home.FramesOnBall + Away.FramesOnBall == 0 ? 50.0 : 100.0 * Home.FramesOnBall / (Home.FramesOnBall + Away.FramesOnBall);
+
+    public double MatchSecondsPerWallSecond => WallSeconds > 0 ? GameSeconds / WallSeconds : 0;
+
+    /// <summary>The match ended normally: it reached its end and nothing went wrong on the way.</summary>
+    public bool Sound => ReachedEnd && Errors.Count == 0 && Violations.Count == 0;
+}

@@ -1,0 +1,94 @@
+using Golazo.Engine;
+using Golazo.Match;
+using Golazo.UI;
+
+namespace Golazo.Content.Simulation;
+
+/// <summary>
+/// Plays one whole match, the computer on both sides, headless on the calling thread with a store in
+/// memory: from the kick-off (the fly-over is skipped) to the final whistle, the extra-time offer
+/// answered with no.
+/// </summary>
+public static class MatchRun
+{
+    /// <summary>Game seconds beyond the match's length after which a match that has not ended is given up.</summary>
+    private const float SpareSeconds = 600f;
+
+    /// <summary>Plays the match; <paramref name="wallClock"/> (seconds), when given, times its frames of play.</summary>
+    public static MatchReport Play(MatchSetup setup, Func<double>? wallClock = null)
+    {
+        using var host = GameHost.Headless(new HostOptions { Seed = setup.Seed });
+        host.Runtime.MakeCurrent();
+        MatchRules.Current.ComputerPlaysBoth = true;
+        SaveChoices(setup);
+        host.LoadScene(CatalogueLoader.Main.Courts[setup.CourtID].SceneName);
+        host.RunFrame();
+        host.Input.Press(Key.Return);
+        var game = host.Find<GameControl>()!;
+        var report = new MatchReport
+        {
+            Setup = setup,
+            Team1 = game.Team1.MyTeamData?.Name ?? "",
+            Team2 = game.Team2.MyTeamData?.Name ?? "",
+            Home = new TeamTally(),
+            Away = new TeamTally(),
+        };
+        Run(host, game, report, wallClock);
+        foreach (var line in host.Log)
+        {
+            if (line.StartsWith("error:", StringComparison.Ordinal))
+                report.Errors.Add(line);
+        }
+        return report;
+    }
+
+    private static void SaveChoices(MatchSetup setup)
+    {
+        SavedStore.SetInt("MatchType", 0);
+        SavedStore.SetInt("MatchTeamID1", setup.Team1ID);
+        SavedStore.SetInt("MatchTeamID2", setup.Team2ID);
+        SavedStore.SetInt("MatchMaxTime", setup.Minutes);
+        SavedStore.SetInt("BallID", setup.BallID);
+        SavedStore.SetInt("CourtID", setup.CourtID);
+        SavedStore.SetInt("FloorID", setup.FloorID);
+    }
+
+    private static void Run(HeadlessHost host, GameControl game, MatchReport report, Func<double>? wallClock)
+    {
+        var tally = new MatchTally(report);
+        var invariants = report.Setup.Checked ? new MatchInvariants(report) : null;
+        var limit = (int)((game.MatchLimitTime + SpareSeconds) / host.FrameTime);
+        var startTime = host.GameTime;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var started = wallClock?.Invoke() ?? 0;
+        while (report.Frames < limit)
+        {
+            host.RunFrame();
+            report.Frames++;
+            var ball = Ball.MainBall!;
+            tally.Observe(game, ball);
+            invariants?.Observe(game, ball);
+            if (report.Setup.Checked)
+                report.FrameDigests.Add(MatchDigest.Of(game, ball));
+            if (game.GameState == GameStates.End)
+                break;
+            if (game.Pause)
+                DeclineExtraTime(host, game);
+        }
+        report.WallSeconds = (wallClock?.Invoke() ?? 0) - started;
+        report.BytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)Math.Max(1, report.Frames);
+        report.GameSeconds = host.GameTime - startTime;
+        report.ReachedEnd = game.GameState == GameStates.End;
+        invariants?.Finish(game);
+    }
+
+    // What the offer's "no" does: play resumes, the match ends, the offer closes.
+    private static void DeclineExtraTime(HeadlessHost host, GameControl game)
+    {
+        if (host.FindObject("ExteraTimeMenu") is not { } offer)
+            return;
+        game.ResumeGame();
+        game.StartState(GameStates.End);
+        offer.GetComponent<Menu>()?.Close();
+    }
+}

@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace Golazo.Content.Simulation;
+
+/// <summary>The lines that report simulated matches: one per match, and a summary with the distributions over all.</summary>
+public static class SimulationSummary
+{
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    /// <summary>
+    /// One match. Everything before the " | " depends only on the seed and the choices; the speed after
+    /// it depends on the machine.
+    /// </summary>
+    public static string Line(MatchReport r) => string.Create(Invariant,
+        $"seed {r.Setup.Seed}: {r.Team1} {r.Home.Goals}-{r.Away.Goals} {r.Team2}; shots {r.Home.Shots}-{r.Away.Shots}, " +
+        $"on target {r.Home.ShotsOnTarget}-{r.Away.ShotsOnTarget}, passes {r.Home.Passes}-{r.Away.Passes}, " +
+        $"tackles {r.Home.Tackles}-{r.Away.Tackles}, throw-ins {r.ThrowIns}, goal kicks {r.GoalKicks}, corners {r.Corners}, " +
+        $"possession {r.Possession1:0}-{100 - r.Possession1:0}%{(r.Sound ? "" : ", FAILED")} | {r.MatchSecondsPerWallSecond:0} match s per wall s");
+
+    public static void Print(IReadOnlyList<MatchReport> all, TextWriter to)
+    {
+        var failed = all.Count(r => !r.Sound);
+        var goals = all.Select(r => (double)(r.Home.Goals + r.Away.Goals)).ToList();
+        var shots = all.Select(r => (double)(r.Home.Shots + r.Away.Shots)).ToList();
+        var passes = all.Select(r => (double)(r.Home.Passes + r.Away.Passes)).ToList();
+        var completed = all.Sum(r => r.Home.PassesCompleted + r.Away.PassesCompleted);
+        var possessions = all.Sum(r => r.Home.Possessions + r.Away.Possessions);
+        var possession = all.Select(r => r.Possession1).ToList();
+        var wall = all.Sum(r => r.WallSeconds);
+        to.WriteLine(string.Create(Invariant,
+            $"summary: {all.Count} matches, {all.Count - failed} ended soundly, {failed} failed; " +
+            $"goals {all.Sum(r => r.Home.Goals)}-{all.Sum(r => r.Away.Goals)}, shots {all.Sum(r => r.Home.Shots)}-{all.Sum(r => r.Away.Shots)}, " +
+            $"on target {all.Sum(r => r.Home.ShotsOnTarget + r.Away.ShotsOnTarget)}, throw-ins {all.Sum(r => r.ThrowIns)}, " +
+            $"goal kicks {all.Sum(r => r.GoalKicks)}, corners {all.Sum(r => r.Corners)}, tackles {all.Sum(r => r.Home.Tackles + r.Away.Tackles)}; " +
+            $"{all.Sum(r => r.GameSeconds) / Math.Max(wall, 1e-9):0} match s per wall s per core"));
+        to.WriteLine($"  goals per match:  {Spread(goals)}; histogram {Histogram(goals)}");
+        to.WriteLine($"  shots per match:  {Spread(shots)}");
+        to.WriteLine($"  passes per match: {Spread(passes)}; completed {Percent(completed, (int)passes.Sum())}; " +
+            string.Create(Invariant, $"completed passes per possession {completed / (double)Math.Max(1, possessions):0.00}"));
+        to.WriteLine($"  possession Team1: {Spread(possession)} %");
+        to.WriteLine(string.Create(Invariant,
+            $"  matches where both teams scored {all.Count(r => r.Home.Goals > 0 && r.Away.Goals > 0)}, goalless {all.Count(r => r.Home.Goals + r.Away.Goals == 0)}, " +
+            $"without a shot by one side {all.Count(r => r.Home.Shots == 0 || r.Away.Shots == 0)}"));
+    }
+
+    private static string Percent(int part, int whole) => whole == 0 ? "-" : string.Create(Invariant, $"{100.0 * part / whole:0}%");
+
+    // Mean, then the minimum, quartiles and maximum.
+    private static string Spread(IReadOnlyList<double> values)
+    {
+        if (values.Count == 0)
+            return "-";
+        var sorted = values.Order().ToArray();
+        double At(double q) => sorted[(int)Math.Round(q * (sorted.Length - 1))];
+        return string.Create(Invariant, $"mean {sorted.Average():0.0}, min {At(0):0} / q1 {At(0.25):0} / median {At(0.5):0} / q3 {At(0.75):0} / max {At(1):0}");
+    }
+
+    private static string Histogram(IReadOnlyList<double> values) =>
+        string.Join(" ", values.GroupBy(v => (int)v).OrderBy(g => g.Key).Select(g => $"{g.Key}:{g.Count()}"));
+}
