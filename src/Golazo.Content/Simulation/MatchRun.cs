@@ -34,11 +34,7 @@ public static class MatchRun
             Away = new TeamTally(),
         };
         Run(host, game, report, wallClock);
-        foreach (var line in host.Log)
-        {
-            if (line.StartsWith("error:", StringComparison.Ordinal))
-                report.Errors.Add(line);
-        }
+        report.Errors.AddRange(host.Log.Errors);
         return report;
     }
 
