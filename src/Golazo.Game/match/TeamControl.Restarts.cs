@@ -4,14 +4,20 @@ using Golazo.Players;
 
 namespace Golazo.Match;
 
-// Placing the team for a restart; the starter team takes it.
+// Placing the team for a restart; the starter team takes it. The taker is set up last: at a goal kick
+// it is the goalkeeper, whose keeping job would otherwise replace the wait to take the kick.
 public sealed partial class TeamControl
 {
+    private const float WalkOnDelay = 5f;
+    private const float RestartWaitDelay = 2f;
     /// <summary>The footballers walk on to their home positions.</summary>
     public void SetupRunInside()
     {
         for (var i = 0; i < PlayerCount; i++)
+        {
             Players[i].MoveTarget = Players[i].DefendPosition;
+            Players[i].AIControl.StartJob(Jobs.RunToInitPosition, WalkOnDelay);
+        }
     }
 
     public void SetupForMatchStart(bool starter)
@@ -54,7 +60,9 @@ public sealed partial class TeamControl
             var player = Players[i];
             player.transform.position = attacking ? player.AttackPosition : player.DefendPosition;
             player.StartState(PlayerStates.Idle);
+            player.AIControl.StartJob(Jobs.WaitForBall, RestartWaitDelay);
         }
+        Players[0].AIControl.StartJob(Jobs.GoalKeep, 0f);
     }
 
     /// <summary>Puts the taker at the ball + <paramref name="offset"/>, facing the ball, with the ball and the control.</summary>
@@ -67,6 +75,7 @@ public sealed partial class TeamControl
             player.transform.forward = facing;
         player.StartState(PlayerStates.Idle);
         GameControl.GeneralGameControl!.GiveBallToPlayer(player);
+        player.AIControl.StartJob(Jobs.WaitToFreeKick, RestartWaitDelay);
         SetControlForPlayer(player);
     }
 
@@ -81,6 +90,7 @@ public sealed partial class TeamControl
         ball.Attach(player);
         player.StartState(PlayerStates.BallInHandOut);
         GameControl.GeneralGameControl!.GiveBallToPlayer(player);
+        player.AIControl.StartJob(Jobs.WaitToFreeKick, RestartWaitDelay);
         SetControlForPlayer(player);
     }
 }

@@ -38,6 +38,7 @@ public sealed partial class TeamControl : Behaviour
     public TeamData? MyTeamData;
     /// <summary>The two outfield footballers nearest the ball's landing point, nearest first.</summary>
     public Player?[] ClosestPlayersToBall = new Player?[2];
+    private int formation;
 
     /// <summary>
     /// Builds (at the match start) and positions the team for one half. <paramref name="dir"/> is -1 for
@@ -55,7 +56,7 @@ public sealed partial class TeamControl : Behaviour
             for (var i = 0; i < TeamSize; i++)
                 PlayerIDs[i] = i;
         }
-        CreateFormation(FormationNumber(), out var positions, out var roles);
+        CreateFormation(FormationNumber(MatchStart), out var positions, out var roles);
         for (var i = 0; i < TeamSize; i++)
         {
             if (MatchStart)
@@ -67,12 +68,17 @@ public sealed partial class TeamControl : Behaviour
             Players[i].transform.position = new Vector3(dir * 24f - 2f * i * dir, 0f, 5f - fieldSize.Z);
     }
 
-    private int FormationNumber()
+    // The roles are given once, so the second half keeps the first half's formation: a new one would
+    // give two footballers of different roles the same home.
+    private int FormationNumber(bool matchStart)
     {
+        if (!matchStart)
+            return formation;
         var game = GameControl.GeneralGameControl;
-        return game is not null && game.PlayerTeam == this
+        formation = game is not null && game.PlayerTeam == this
             ? StorageData.MainStorageData!.PlayerTeamFormation
             : Engine.Random.Range(0, Formations.Count);
+        return formation;
     }
 
     private Player CreatePlayer(int number, PlayerRoles role)
@@ -183,6 +189,7 @@ public sealed partial class TeamControl : Behaviour
         FindClosestPlayersToBall(ball.LandPosition);
         if (ControlType != ControlTypes.Player)
             return;
+        ReadHumanInput();
         if (Attack)
             GiveControlToBallOwner();
         var game = GameControl.GeneralGameControl;
@@ -191,12 +198,13 @@ public sealed partial class TeamControl : Behaviour
             SetControlForPlayer(nearest);
     }
 
-    // Ties keep the earlier footballer; the goalkeeper is never in the list.
+    // Ties keep the earlier footballer; the goalkeeper is never in the list. Both places start empty,
+    // so they always hold two different footballers.
     private void FindClosestPlayersToBall(Vector3 landPosition)
     {
-        ClosestPlayersToBall[0] = ClosestPlayersToBall[1] = Players[1];
-        var d0 = Vector3.Distance(Players[1].transform.position, landPosition);
-        var d1 = d0;
+        ClosestPlayersToBall[0] = ClosestPlayersToBall[1] = null;
+        var d0 = float.PositiveInfinity;
+        var d1 = float.PositiveInfinity;
         for (var i = 1; i < PlayerCount; i++)
         {
             var d = Vector3.Distance(Players[i].transform.position, landPosition);
@@ -210,6 +218,24 @@ public sealed partial class TeamControl : Behaviour
                 (ClosestPlayersToBall[1], d1) = (Players[i], d);
             }
         }
+    }
+
+    /// <summary>The human's team reads this frame's input, then asks <see cref="HumanControl"/> to switch.</summary>
+    partial void ReadHumanInput();
+
+    /// <summary>
+    /// The human's switch button: while defending, control goes to the nearer of the two footballers
+    /// nearest the ball that the human does not already steer.
+    /// </summary>
+    public void HumanControl(bool switchPressed)
+    {
+        if (Attack || !switchPressed)
+            return;
+        var next = Players[InControlPlayer] == ClosestPlayersToBall[0] ? ClosestPlayersToBall[1] : ClosestPlayersToBall[0];
+        if (next is null)
+            return;
+        InControlPlayer = next.PlayerID;
+        SetControlForPlayer(Players[next.PlayerID]);
     }
 
     private void GiveControlToBallOwner()

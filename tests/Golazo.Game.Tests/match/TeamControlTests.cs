@@ -64,9 +64,8 @@ public sealed class TeamControlTests
     {
         using var match = new MatchHost();
         var team = match.Game.Team1;
-        for (var i = 0; i < team.PlayerCount; i++)
-            team.Players[i].transform.position = new Vector3(-30f + i, 0f, 20f);
-        team.Players[0].transform.position = new Vector3(10f, 0f, 0f);
+        SpreadOut(team);
+        team.Players[0].transform.position = new Vector3(9.5f, 0f, 0f); // nearer than anyone
         team.Players[6].transform.position = new Vector3(8f, 0f, 2f);
         team.Players[3].transform.position = new Vector3(8f, 0f, -2f);
         match.Game.ResetBall(new Vector3(8f, 0f, 0f));
@@ -77,18 +76,64 @@ public sealed class TeamControlTests
     }
 
     [Fact]
-    public void When_footballer_1_is_nearest_both_places_are_his()
+    public void When_footballer_1_is_nearest_the_second_place_is_the_real_second_nearest()
     {
         using var match = new MatchHost();
         var team = match.Game.Team1;
-        for (var i = 0; i < team.PlayerCount; i++)
-            team.Players[i].transform.position = new Vector3(-30f + i, 0f, 20f);
+        SpreadOut(team);
         team.Players[1].transform.position = new Vector3(8f, 0f, 1f);
+        team.Players[7].transform.position = new Vector3(8f, 0f, 3f);
         match.Game.ResetBall(new Vector3(8f, 0f, 0f));
 
         match.Host.RunFrames(2);
 
-        Assert.Equal([team.Players[1], team.Players[1]], team.ClosestPlayersToBall);
+        Assert.Equal([team.Players[1], team.Players[7]], team.ClosestPlayersToBall);
+    }
+
+    // Along a row far from the ball, footballer i at x = -30 + i.
+    private static void SpreadOut(TeamControl team)
+    {
+        for (var i = 0; i < team.PlayerCount; i++)
+            team.Players[i].transform.position = new Vector3(-30f + i, 0f, 20f);
+    }
+
+    [Fact]
+    public void The_second_half_keeps_the_first_half_formation_so_no_two_share_a_home()
+    {
+        using var match = new MatchHost();
+        var team = match.Game.Team2; // the computer's team draws its formation
+        var firstHalf = team.Players.Select(p => p.DefendPosition).ToArray();
+
+        for (var half = 0; half < 6; half++)
+        {
+            team.SetupPlayers(false, half % 2 == 0 ? -1 : 1);
+            var mirror = half % 2 == 0 ? -1f : 1f;
+            for (var i = 0; i < TeamControl.TeamSize; i++)
+                Assert.True(Near(firstHalf[i] * mirror, team.Players[i].DefendPosition), $"footballer {i} moved home in call {half}");
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 7)] // defending: the other of the two nearest
+    [InlineData(true, 1)]  // with the ball: no switch
+    public void The_switch_button_picks_the_other_nearest_only_while_defending(bool attacking, int expected)
+    {
+        using var match = new MatchHost();
+        var team = match.Game.Team1;
+        SpreadOut(team);
+        team.Players[1].transform.position = new Vector3(8f, 0f, 1f);
+        team.Players[7].transform.position = new Vector3(8f, 0f, 3f);
+        match.Game.ResetBall(new Vector3(8f, 0f, 0f));
+        match.Host.RunFrame();
+        team.SetControlForPlayer(team.Players[1]);
+        team.Attack = attacking;
+
+        team.HumanControl(switchPressed: true);
+
+        Assert.Equal(expected, team.InControlPlayer);
+        Assert.Equal(ControlTypes.Player, team.Players[expected].ControlType);
+        team.HumanControl(switchPressed: false);
+        Assert.Equal(expected, team.InControlPlayer);
     }
 
     [Fact]
