@@ -7,7 +7,7 @@ namespace Golazo.Engine.Raylib;
 /// <summary>
 /// Copies the keyboard, mouse and touch screen into the runtime's input before each frame. Keys that
 /// went down and up within one frame are caught from the key queue; on the touch platform the left
-/// mouse button is one finger.
+/// mouse button is one finger. The first gamepad is read too.
 /// </summary>
 internal sealed class DeviceInput(PlatformKind platform)
 {
@@ -33,6 +33,7 @@ internal sealed class DeviceInput(PlatformKind platform)
     ];
 
     private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
+    private readonly RaylibGamepad pad = new();
     private bool fingerDown;
 
     public void Read(InputState state)
@@ -40,6 +41,7 @@ internal sealed class DeviceInput(PlatformKind platform)
         var height = GetScreenHeight();
         state.ScreenSize = new Vector2(GetScreenWidth(), height);
         ReadKeys(state);
+        state.ReadPad(pad);
         var mouse = GetMousePosition();
         var position = new Vector2(mouse.X, height - mouse.Y);
         state.MousePosition = position;

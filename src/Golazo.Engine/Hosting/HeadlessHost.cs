@@ -22,6 +22,9 @@ public sealed class HeadlessHost : EngineHost
     }
 
     public HeadlessInput Input { get; }
+
+    /// <summary>The gamepad the game sees; unplugged until a test connects it.</summary>
+    public StandInGamepad Pad { get; } = new();
     public float FrameTime => Options.FrameTime;
 
     /// <summary>Names of the sound clips played, in order.</summary>
@@ -29,7 +32,9 @@ public sealed class HeadlessHost : EngineHost
 
     public override void RunFrame()
     {
+        Runtime.Input.ReadPad(Pad);
         Runtime.Step(FrameTime);
         Input.AfterFrame();
+        Pad.AfterFrame();
     }
 }

@@ -25,6 +25,17 @@ public static class Input
     public static bool GetMouseButtonDown(int button) => !state.Blocked && state.MouseWentDown(button);
     public static bool GetMouseButtonUp(int button) => !state.Blocked && state.MouseWentUp(button);
 
+    /// <summary>A gamepad is plugged in.</summary>
+    public static bool padConnected => !state.Blocked && state.PadConnected;
+
+    /// <summary>The gamepad's left stick, each axis from -1 to 1, y up.</summary>
+    public static Vector2 padStick => state.Blocked ? Vector2.Zero : state.PadStick;
+
+    public static bool GetPadButton(PadButton button) => !state.Blocked && state.IsPadHeld(button);
+
+    /// <summary>True on the frame the pad button went down.</summary>
+    public static bool GetPadButtonDown(PadButton button) => !state.Blocked && state.PadWentDown(button);
+
     public static int touchCount => state.Blocked ? 0 : state.Touches.Count;
 
     public static Touch GetTouch(int index) => state.Touches[index];

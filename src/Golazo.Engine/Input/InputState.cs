@@ -17,6 +17,8 @@ public sealed class InputState
     private readonly bool[] mouseDown = new bool[3];
     private readonly bool[] mouseUp = new bool[3];
     private readonly List<Touch> touches = new(4);
+    private readonly bool[] padHeld = new bool[PadButtons.Count];
+    private readonly bool[] padDown = new bool[PadButtons.Count];
 
     /// <summary>Mouse position in pixels, y from the bottom of the screen.</summary>
     public Vector2 MousePosition { get; set; }
@@ -32,12 +34,35 @@ public sealed class InputState
     /// </summary>
     public bool Blocked { get; set; }
 
+    /// <summary>A gamepad is plugged in.</summary>
+    public bool PadConnected { get; private set; }
+
+    /// <summary>The gamepad's left stick, each axis from -1 to 1, y up; zero without a pad.</summary>
+    public Vector2 PadStick { get; private set; }
+
     public bool IsHeld(Key key) => held[(int)key];
     public bool WentDown(Key key) => down[(int)key];
     public bool WentUp(Key key) => up[(int)key];
     public bool IsMouseHeld(int button) => button is >= 0 and < 3 && mouseHeld[button];
     public bool MouseWentDown(int button) => button is >= 0 and < 3 && mouseDown[button];
     public bool MouseWentUp(int button) => button is >= 0 and < 3 && mouseUp[button];
+
+    public bool IsPadHeld(PadButton button) => padHeld[(int)button];
+    public bool PadWentDown(PadButton button) => padDown[(int)button];
+
+    /// <summary>Copies a gamepad's state for the next frame; a button that was up and is now down went down.</summary>
+    public void ReadPad(IGamepad pad)
+    {
+        PadConnected = pad.Connected;
+        PadStick = PadConnected ? pad.LeftStick : Vector2.Zero;
+        for (var i = 0; i < padHeld.Length; i++)
+        {
+            var isDown = PadConnected && pad.IsDown((PadButton)i);
+            if (isDown && !padHeld[i])
+                padDown[i] = true;
+            padHeld[i] = isDown;
+        }
+    }
 
     public void SetKey(Key key, bool isDown)
     {
@@ -93,6 +118,7 @@ public sealed class InputState
         Array.Clear(up);
         Array.Clear(mouseDown);
         Array.Clear(mouseUp);
+        Array.Clear(padDown);
         for (var i = touches.Count - 1; i >= 0; i--)
         {
             var t = touches[i];
