@@ -42,9 +42,14 @@ internal static class MatchScene
         camera.AddComponent<CameraControl>();
     }
 
+    // The screens hang under the interface camera, whose rays find the on-screen control's touch areas.
+    // It is not the drawn camera, and stands far below the pitch so that nothing of the stadium is near its rays.
     private static void BuildMenus()
     {
-        var menus = new GameObject("MenuControl").AddComponent<MenuControl>();
+        var camera = new GameObject("InterfaceCamera");
+        camera.transform.position = new System.Numerics.Vector3(0f, -500f, 0f);
+        camera.AddComponent<Camera>();
+        var menus = new GameObject("MenuControl", camera.transform).AddComponent<MenuControl>();
         menus.Menus = ScreenCatalog.All;
     }
 }

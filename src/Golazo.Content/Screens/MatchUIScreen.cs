@@ -1,5 +1,4 @@
 using Golazo.Engine;
-using Golazo.Players;
 using Golazo.UI;
 
 namespace Golazo.Content;
@@ -15,7 +14,7 @@ public static class MatchUIScreen
     {
         var root = new GameObject(Name);
         root.AddComponent<Menu>();
-        new GameObject("Joystick", root.transform).AddComponent<Joystick>();
+        TouchControl.Add(root.transform);
         return root;
     }
 }

@@ -132,8 +132,8 @@ public sealed partial class GameControl
         var joystick = Joystick.GeneralJoystick;
         if (joystick is null)
             return;
-        var wanted = !Pause && GameState is GameStates.ReadyToStart or GameStates.Play
-            or GameStates.OutThrow or GameStates.GoalKick or GameStates.CornerKick;
+        var wanted = !Pause && PlayerTeam.InputType == ControlInputTypes.Touch && GameState is GameStates.ReadyToStart
+            or GameStates.Play or GameStates.OutThrow or GameStates.GoalKick or GameStates.CornerKick;
         if (joystick.gameObject.activeSelf != wanted)
             joystick.gameObject.SetActive(wanted);
     }

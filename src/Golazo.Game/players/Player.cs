@@ -55,6 +55,8 @@ public sealed partial class Player : Behaviour
     public ControlTypes ControlType = ControlTypes.AI;
     /// <summary>The job machine that steers the footballer while <see cref="ControlType"/> is AI.</summary>
     public readonly AIPlayerControl AIControl;
+    /// <summary>The footballer's own reader of the human's input, read while the human controls him.</summary>
+    public readonly InputControl inputControl = new();
     public float LoseBallTime;
     /// <summary>Seconds after losing the ball before the footballer may pick it up or tackle again.</summary>
     public float CatchBallDelay = 2f;

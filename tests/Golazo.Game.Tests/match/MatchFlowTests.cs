@@ -225,7 +225,7 @@ public sealed class MatchFlowTests
     [InlineData(Stop.Goal, 5f, GameStates.ReadyToStart)]
     public void Pause_and_resume_stop_and_restart_every_state_delay(Stop stop, float delay, GameStates next)
     {
-        using var match = new MatchHost(minutes: 1);
+        using var match = new MatchHost(minutes: 1, platform: PlatformKind.Touch);
         var game = match.StartPlay();
         var state = StopPlay(match, stop);
         var joystick = Joystick.GeneralJoystick!;
@@ -278,7 +278,7 @@ public sealed class MatchFlowTests
     [Fact]
     public void The_on_screen_control_shows_only_while_a_restart_waits_or_the_ball_is_in_play()
     {
-        using var match = new MatchHost();
+        using var match = new MatchHost(platform: PlatformKind.Touch);
         var joystick = Joystick.GeneralJoystick;
         Assert.Null(joystick); // the in-match interface opens with the first kick-off
         var game = match.StartPlay();
