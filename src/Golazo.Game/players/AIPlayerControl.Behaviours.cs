@@ -1,24 +1,85 @@
+using System.Numerics;
 using Golazo.Match;
 
 namespace Golazo.Players;
 
-// What each job does every frame.
+// What each job does every frame, and the moves the jobs share.
 public sealed partial class AIPlayerControl
 {
     private partial void RunJob()
     {
+        if (Job is Jobs.WaitForPass or Jobs.WaitForBall)
+            Wait();
+        else if (Owner.PlayerTeam?.OtherTeam is not null && TheBall is not null)
+            RunMatchJob();
+    }
+
+    private void RunMatchJob()
+    {
         switch (Job)
         {
-            case Jobs.None:
-            case Jobs.Idle:
+            case Jobs.HelpAttacker:
+                HelpAttacker();
                 break;
-            case Jobs.WaitForPass:
-            case Jobs.WaitForBall:
+            case Jobs.PushForward:
+                GoTo(Owner.AttackPosition, 1f, BallPosition);
+                break;
+            case Jobs.Attack:
+                Attack();
+                break;
+            case Jobs.AttackTowardsGoal:
+                AttackTowardsGoal();
+                break;
+            case Jobs.Avoid:
+                Avoid();
+                break;
+            case Jobs.Pass:
+            case Jobs.Cross:
+            case Jobs.Shoot:
+                Kick();
+                break;
             case Jobs.WaitToFreeKick:
-                Wait();
+                WaitToFreeKick();
+                break;
+            case Jobs.FreeKick:
+                FreeKick();
+                break;
+            case Jobs.ChaseHero:
+                ChaseHero();
+                break;
+            case Jobs.RunToInitPosition:
+                GoTo(Owner.MoveTarget, 1f, Vector3.Zero);
                 break;
             default:
-                ClearJob();
+                RunDefendingJob();
+                break;
+        }
+    }
+
+    private void RunDefendingJob()
+    {
+        switch (Job)
+        {
+            case Jobs.FallBack:
+                FallBack();
+                break;
+            case Jobs.DefendPosition:
+                DefendPosition();
+                break;
+            case Jobs.ChaseBall:
+                ChaseBall();
+                break;
+            case Jobs.ChaseBallOwner:
+                ChaseBallOwner();
+                break;
+            case Jobs.GoalKeep:
+                GoalKeep();
+                break;
+            case Jobs.GoalKeepDefence:
+                GoalKeepDefence();
+                break;
+            case Jobs.BallInHand:
+                BallInHand();
                 break;
         }
     }
@@ -26,9 +87,36 @@ public sealed partial class AIPlayerControl
     // Faces the ball; the wait ends only in play, so outside it the footballer keeps waiting.
     private void Wait()
     {
-        if (Ball.MainBall is { } ball)
-            Owner.RotateTowardPosition(ball.transform.position);
-        if (JobEndTime() && GameControl.GeneralGameControl?.GameState == GameStates.Play)
+        Owner.RotateTowardPosition(BallPosition);
+        if (JobEndTime() && InPlay)
             StartJob(Jobs.None, 1f);
     }
+
+    /// <summary>Runs to <paramref name="target"/> until within <paramref name="within"/> metres, then faces <paramref name="face"/>.</summary>
+    private void GoTo(Vector3 target, float within, Vector3 face)
+    {
+        Owner.MoveTarget = target;
+        if (Vector3.Distance(target, Owner.transform.position) > within)
+            Owner.MoveTowardTarget();
+        else
+            Owner.RotateTowardPosition(face);
+    }
+
+    private void Command(PlayerCommandes command) => Owner.Commandes[(int)command] = true;
+
+    private static Ball? TheBall => Ball.MainBall;
+
+    private static Vector3 BallPosition => Ball.MainBall is { } ball ? ball.transform.position : Vector3.Zero;
+
+    private static bool InPlay => GameControl.GeneralGameControl?.GameState == GameStates.Play;
+
+    private Vector3 Position => Owner.transform.position;
+
+    private TeamControl Team => Owner.PlayerTeam!;
+
+    /// <summary>The centre of the goal the footballer's team attacks.</summary>
+    private Vector3 OpponentsGoal => Team.OtherTeam!.GoalCenter;
+
+    /// <summary>The automatic tackles are the computer's: a team the human plays never makes them.</summary>
+    private bool ComputerSteered => Team.ControlType == ControlTypes.AI;
 }
