@@ -17,6 +17,7 @@ internal static class Program
         ("match", MatchBench.Run),
         ("running", RunningBench.Run),
         ("content", ContentBench.Run),
+        ("wholematch", WholeMatchBench.Run),
     ];
 
     private static int Main(string[] args)

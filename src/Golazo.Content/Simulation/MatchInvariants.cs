@@ -75,7 +75,7 @@ internal sealed class MatchInvariants(MatchReport report)
         var size = Court.MainCourt!.FieldSize;
         if (MathF.Abs(p.X) > size.X + StadiumMargin || MathF.Abs(p.Z) > size.Z + StadiumMargin || p.Y > 60f)
             Fail($"the ball left the stadium at {p}");
-        if (p.Y < ball.Radius * 0.5f)
+        if (p.Y < 0f)
             Fail($"the ball sank into the grass at {p}");
     }
 

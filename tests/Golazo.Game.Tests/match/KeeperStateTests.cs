@@ -21,6 +21,7 @@ public sealed class KeeperStateTests
             game.GiveBallToPlayer(keeper);
         else
             game.ReleaseBall();
+        keeper.AIControl.StartJob(Jobs.Idle, 0f); // only his states move him
         return (match, keeper);
     }
 
@@ -57,7 +58,6 @@ public sealed class KeeperStateTests
         using var _ = match;
         var goal = match.Game.Team2.GoalCenter;
         keeper.Facing = Vectors.Left; // facing away from the far goal
-        keeper.AIControl.StartJob(Jobs.Idle, 0f); // only the kick turns him
         keeper.ShotType = ShotTypes.Shot;
         keeper.StartState(PlayerStates.PreKick);
         var started = match.Host.GameTime;
