@@ -1,5 +1,6 @@
 using Golazo.Content.Scenes;
 using Golazo.Engine;
+using Golazo.UI;
 
 namespace Golazo.Content;
 
@@ -20,11 +21,15 @@ public static class GameContent
         ShowcaseScene.Register(runtime);
         ViewerScene.Register(runtime);
         CatalogueScene.Register(runtime);
+        WinCupScene.Register(runtime);
         var courts = CatalogueLoader.Main.Courts;
         for (var i = 0; i < courts.Length; i++)
         {
             var index = i;
             runtime.Scenes.Register(courts[i].SceneName, () => MatchScene.Build(index));
         }
+        // Until the main menu exists, the way back from a match and from the celebration is the start scene.
+        if (!runtime.Scenes.Contains(MatchEndMenu.MainMenuScene))
+            runtime.Scenes.Register(MatchEndMenu.MainMenuScene, QuickMatchScene.Build);
     }
 }

@@ -16,5 +16,7 @@ public static class ScreenCatalog
         PopUpUIHalfTimeScreen.Template,
         ExteraTimeMenuScreen.Template,
         MatchEndMenuScreen.Template,
+        CupEliminateMenuScreen.Template,
+        CupWinnerMenuScreen.Template,
     ];
 }

@@ -68,6 +68,42 @@ public sealed partial class StorageData
             (HaveSavedWorldCup, WorldCupLevel) = (false, 0);
     }
 
+    /// <summary>The bonus for a won cup, paid with the final's result.</summary>
+    public const int CupWinCoins = 150;
+
+    /// <summary>Coins for a match: 50 for a win, 20 for a draw, 10 for a loss, and 10 for every goal scored.</summary>
+    public static int MatchCoins(int goals, int against) => (goals > against ? 50 : goals == against ? 20 : 10) + 10 * goals;
+
+    /// <summary>
+    /// Closes a finished match in the saved game: pays its coins (and the cup bonus after a won final), applies
+    /// its cup result, ends a tournament that was lost or won, and saves both groups in one transaction, so that
+    /// quitting on any later screen keeps the whole result and can neither replay the match nor pay twice.
+    /// </summary>
+    public CupOutcome SettleMatch(int goals, int against, int coins)
+    {
+        NewCoin += coins;
+        var outcome = ApplyCupResult(goals, against);
+        switch (outcome)
+        {
+            case CupOutcome.Continues:
+                PlayedCupMatch = true;
+                break;
+            case CupOutcome.Won:
+                WinCupTeam = CupPlayerTeamID;
+                NewCoin += CupWinCoins;
+                FinishCup();
+                break;
+            case CupOutcome.Eliminated:
+                FinishCup();
+                break;
+            default:
+                PlayedCupMatch = false;
+                break;
+        }
+        SaveMatchAndStoreData();
+        return outcome;
+    }
+
     /// <summary>The player's team in the cup of <see cref="MatchType"/>.</summary>
     public int CupPlayerTeamID => MatchType == 1 ? VeloraCupPlayerTeamID : WorldCupPlayerTeamID;
 

@@ -32,5 +32,9 @@ public sealed class TeamData
     /// <summary>Kept as a plain setting.</summary>
     public TeamTypes TeamType = TeamTypes.Club;
 
+    /// <summary>The name shown in the current language: Persian when the interface is Persian, English otherwise.</summary>
+    public string? DisplayName =>
+        string.Equals(Localization.CurrentLanguage, "FA", StringComparison.OrdinalIgnoreCase) ? FarsiName : Name;
+
     public override string ToString() => Name ?? "(unnamed team)";
 }

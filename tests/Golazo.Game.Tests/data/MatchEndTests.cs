@@ -1,0 +1,123 @@
+using Golazo.Data;
+using Golazo.Engine;
+using Golazo.UI;
+
+namespace Golazo.Game.Tests.Data;
+
+public sealed class MatchEndTests
+{
+    [Theory]
+    [InlineData(3, 1, 80)]
+    [InlineData(0, 0, 20)]
+    [InlineData(2, 4, 30)]
+    [InlineData(0, 5, 10)]
+    public void The_result_screen_pays_the_match_and_its_goals_and_saves_the_coins_at_once(int goals, int against, int coins)
+    {
+        using var game = new SavedGame();
+        var data = game.Start();
+        data.NewCoin = 100;
+        var screen = game.PlayToTheEnd(data, goals, against);
+
+        Assert.Equal(coins, screen.rewardCoin);
+        Assert.Equal("+" + coins, screen.CoinRewardText!.text);
+        Assert.Equal([goals.ToString(), against.ToString()], screen.TeamScores.Select(t => t.text));
+        Assert.Equal(100 + coins, game.QuitAndStartAgain().NewCoin);
+    }
+
+    [Fact]
+    public void The_result_screen_shows_both_flags_and_names_in_the_current_language()
+    {
+        using var game = new SavedGame();
+        var data = game.Start();
+        (data.Team1ID, data.Team2ID) = (3, 5);
+        Localization.SetLanguage("FA");
+        var screen = game.PlayToTheEnd(data, 1, 0);
+
+        var teams = GlobalContent.MainGlobalContent!.Teams;
+        Assert.Same(teams[3].FlagImage, screen.ImagesList["TeamLogo1"].sprite);
+        Assert.Same(teams[5].FlagImage, screen.ImagesList["TeamLogo2"].sprite);
+        Assert.Equal([teams[3].FarsiName, teams[5].FarsiName], screen.TeamNames.Select(t => t.text));
+        Assert.Equal(Localization.GetText("Win"), screen.ResultText!.text);
+    }
+
+    [Fact]
+    public void A_friendly_goes_back_to_the_main_menu_with_no_cup_match_pending()
+    {
+        using var game = new SavedGame();
+        var data = game.Start();
+        data.PlayedCupMatch = true;
+        var screen = game.PlayToTheEnd(data, 1, 1);
+
+        Assert.Equal(CupOutcome.None, screen.Outcome);
+        screen.Next();
+        game.Host.RunFrame();
+
+        Assert.Equal(MatchEndMenu.MainMenuScene, SceneManager.activeSceneName);
+        Assert.False(game.QuitAndStartAgain().PlayedCupMatch);
+    }
+
+    [Fact]
+    public void Losing_the_third_group_match_with_two_points_shows_the_notice_in_the_match_scene()
+    {
+        using var game = new SavedGame();
+        var data = WorldCup(game, player: 9, level: 2, points: 2);
+        var screen = game.PlayToTheEnd(data, 0, 1);
+
+        Assert.Equal(CupOutcome.Eliminated, screen.Outcome);
+        screen.Next();
+        game.Host.RunFrame();
+
+        Assert.Equal("Court1", SceneManager.activeSceneName);
+        Assert.NotNull(game.Host.FindObject("CupEliminateMenu"));
+        Assert.Null(game.Host.FindObject("MatchEndMenu"));
+        var saved = game.QuitAndStartAgain();
+        // The cup run ended with the result: level 3 was reached with too few points.
+        Assert.Equal((2, 0, false, false), (saved.WorldCupPlayerTeamScore, saved.WorldCupLevel, saved.HaveSavedWorldCup, saved.PlayedCupMatch));
+    }
+
+    [Fact]
+    public void Drawing_the_third_group_match_with_two_points_builds_the_last_16_and_reopens_the_table()
+    {
+        using var game = new SavedGame();
+        var data = WorldCup(game, player: 9, level: 2, points: 2);
+        var screen = game.PlayToTheEnd(data, 2, 2);
+
+        Assert.Equal(CupOutcome.Continues, screen.Outcome);
+        screen.Next();
+        game.Host.RunFrame();
+
+        Assert.Equal(MatchEndMenu.MainMenuScene, SceneManager.activeSceneName);
+        var saved = game.QuitAndStartAgain();
+        Assert.Equal((3, 3, true, true), (saved.WorldCupPlayerTeamScore, saved.WorldCupLevel, saved.HaveSavedWorldCup, saved.PlayedCupMatch));
+        Assert.Equal(9, saved.WorldCupTeams1[2]); // A3
+        Assert.True(saved.CalculateNextWorldMatch());
+        Assert.Equal(4, saved.WorldCupMatchTeamID2 / 4 + 1); // B4
+    }
+
+    [Fact]
+    public void Winning_the_continental_final_names_the_winner_and_goes_to_the_celebration()
+    {
+        using var game = new SavedGame();
+        var data = game.Start();
+        (data.MatchType, data.VeloraCupPlayerTeamID, data.VeloraCupLevel, data.HaveSavedVeloraCup) = (1, 13, 6, true);
+        data.VeloraCupTeams4 = [13, 2];
+        data.CalculateNextVeloraMatch();
+        var screen = game.PlayToTheEnd(data, 2, 0);
+
+        Assert.Equal(CupOutcome.Won, screen.Outcome);
+        screen.Next();
+        game.Host.RunFrame();
+
+        Assert.Equal(MatchEndMenu.CelebrationScene, SceneManager.activeSceneName);
+        Assert.Equal(13, game.QuitAndStartAgain().WinCupTeam);
+    }
+
+    private static StorageData WorldCup(SavedGame game, int player, int level, int points)
+    {
+        var data = game.Start();
+        (data.MatchType, data.WorldCupPlayerTeamID, data.WorldCupLevel, data.WorldCupPlayerTeamScore) = (2, player, level, points);
+        data.HaveSavedWorldCup = true;
+        Assert.True(data.CalculateNextWorldMatch());
+        return data;
+    }
+}
