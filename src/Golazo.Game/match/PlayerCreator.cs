@@ -30,12 +30,8 @@ public sealed class PlayerCreator : Behaviour
     {
         var player = Instantiate(PlayerPrefab1!).GetComponent<Player>()!;
         player.FindNeededChildren();
-        var materials = player.BodyMeshObject?.GetComponent<Renderer>()?.materials ?? [];
+        DressPlayer(player, tData, goalkeeper: playerNum == 0);
         var record = tData.Players![playerNum];
-        if (playerNum != 0)
-            Dress(materials, tData.KitColors![0], tData.KitColors[1]);
-        else
-            Dress(materials, KeeperShirt, KeeperShortsAndSocks);
         player.PlayerName = record.name;
         player.PlayerFarsiName = record.FarsiName;
         player.PlayerNumber = playerNum;
@@ -48,6 +44,16 @@ public sealed class PlayerCreator : Behaviour
     {
         player.FindNeededChildren();
         player.PlayerName = GlobalContent.MainGlobalContent!.Teams[teamNum].Players![playerNum].PlayerName;
+    }
+
+    /// <summary>Dresses the footballer in the team's kit: shirt in its first colour, shorts and socks in its second; a goalkeeper in greys.</summary>
+    public static void DressPlayer(Player player, TeamData tData, bool goalkeeper)
+    {
+        var materials = player.BodyMeshObject?.GetComponent<Renderer>()?.materials ?? [];
+        if (!goalkeeper)
+            Dress(materials, tData.KitColors![0], tData.KitColors[1]);
+        else
+            Dress(materials, KeeperShirt, KeeperShortsAndSocks);
     }
 
     private static void Dress(Material[] materials, Color shirt, Color legs)

@@ -1,0 +1,147 @@
+using Golazo.Data;
+using Golazo.Engine;
+using Golazo.Services;
+
+namespace Golazo.UI;
+
+/// <summary>
+/// The main screen: friendly match, the two cups, the store, the free-coin video, the language button,
+/// the store pages and the exit question. After a cup match it hands over at once to that cup's table.
+/// </summary>
+public sealed class MainMenu : Menu
+{
+    private const string ClickSound = "Button1";
+    private const string English = "EN";
+    private const string Persian = "FA";
+
+    internal string Banner_ZONE_ID = "6a1f0c93d4b2e8570f3a9c1d";
+    internal string Video_ZONE_ID = "b84e2d17a95c036f1e7d4a2b";
+    /// <summary>The language button's flags: [0] shown in Persian, [1] in English.</summary>
+    internal Texture2D[] m_FlagIcons = [];
+    /// <summary>The language button's flag.</summary>
+    internal Image? m_Flag;
+
+    /// <summary>The maker's page of games, opened by <see cref="BtnProducts"/>.</summary>
+    public string ProductsPage = "";
+    /// <summary>The game's own page, opened by <see cref="BtnRate"/>.</summary>
+    public string GamePage = "";
+
+    /// <summary>Unlike the base screen, builds no image table on creation.</summary>
+    protected internal override void Awake()
+    {
+    }
+
+    protected internal override void Start()
+    {
+        ShowLanguageFlag();
+        var data = StorageData.MainStorageData!;
+        if (!data.PlayedCupMatch)
+            return;
+        data.PlayedCupMatch = false;
+        data.SaveMatchData();
+        if (data.MatchType == 1)
+            Open("VeloraCupGraphMenu");
+        else if (data.MatchType == 2)
+            Open("CupGraphMenu");
+        Close();
+    }
+
+    public void BtnFriendlyMatch()
+    {
+        StorageData.MainStorageData!.MatchType = 0;
+        Open("TeamMenu");
+        Close();
+        SoundGallery.PlaySound(ClickSound);
+    }
+
+    public void BtnVeloraCup()
+    {
+        var data = StorageData.MainStorageData!;
+        OpenCup(data.VeloraCup2019Enable == 1, 1, data.HaveSavedVeloraCup, "VeloraCupGraphMenu", "VeloraUnlockMenu");
+    }
+
+    public void BtnWorldCup()
+    {
+        var data = StorageData.MainStorageData!;
+        OpenCup(data.WorldCup2018Enable == 1, 2, data.HaveSavedWorldCup, "CupGraphMenu", "WorldCupUnlockMenu");
+    }
+
+    public void BtnOpenStore()
+    {
+        Open("StoreMenu");
+        SoundGallery.PlaySound(ClickSound);
+        Close();
+    }
+
+    public void BtnProducts()
+    {
+        SoundGallery.PlaySound(ClickSound);
+        Application.OpenURL(ProductsPage);
+    }
+
+    public void BtnRate() => Application.OpenURL(GamePage);
+
+    public void BtnExit() => Open("RateQuestionMenu");
+
+    /// <summary>Switches English to Persian and back; any other language is left as it is.</summary>
+    public void BtnChangeLanguage()
+    {
+        SoundGallery.PlaySound(ClickSound);
+        var current = Localization.CurrentLanguage;
+        if (current == English)
+            Localization.SetLanguage(Persian);
+        else if (current == Persian)
+            Localization.SetLanguage(English);
+        else
+            return;
+        ShowLanguageFlag();
+    }
+
+    /// <summary>Pays the free-coin video's 50 coins.</summary>
+    public void SeenVideo()
+    {
+        var data = StorageData.MainStorageData!;
+        data.NewCoin += 50;
+        data.SaveStoreData();
+    }
+
+    public void BannerAddShow()
+    {
+    }
+
+    public void RequestAd()
+    {
+    }
+
+    public void ShowAd()
+    {
+    }
+
+    private void OpenCup(bool enabled, int matchType, bool haveSaved, string table, string unlock)
+    {
+        if (enabled)
+        {
+            StorageData.MainStorageData!.MatchType = matchType;
+            Open(haveSaved ? table : "CupPlayerTeamMenu");
+            Close();
+        }
+        else
+        {
+            Open(unlock);
+        }
+        SoundGallery.PlaySound(ClickSound);
+    }
+
+    private void ShowLanguageFlag()
+    {
+        if (m_Flag is null || m_FlagIcons.Length < 2)
+            return;
+        var current = Localization.CurrentLanguage;
+        if (current == Persian)
+            m_Flag.sprite = m_FlagIcons[0];
+        else if (current == English)
+            m_Flag.sprite = m_FlagIcons[1];
+    }
+
+    private static void Open(string screen) => MenuControl.GeneralMenuControl!.ShowMenu(screen);
+}

@@ -1,0 +1,14 @@
+using Golazo.Engine;
+using Golazo.Services;
+
+namespace Golazo.UI;
+
+/// <summary>The notice that a rewarded video needs the internet; it hides itself when dismissed.</summary>
+public sealed class NoInternetConnectionMenu : Menu
+{
+    public void Yes()
+    {
+        SoundGallery.PlaySound("Button1");
+        gameObject.SetActive(false);
+    }
+}
