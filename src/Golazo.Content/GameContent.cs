@@ -8,7 +8,7 @@ namespace Golazo.Content;
 public static class GameContent
 {
     /// <summary>The scene the game starts in unless told otherwise.</summary>
-    public const string StartScene = QuickMatchScene.Name;
+    public const string StartScene = SplashScene.Name;
 
     public static void Register(Runtime runtime)
     {
@@ -16,6 +16,9 @@ public static class GameContent
         runtime.MakeCurrent();
         GameLanguages.Install();
         HouseAdCatalogue.Install(runtime);
+        SplashScene.Register(runtime);
+        MainMenuScene.Register(runtime);
+        MatchLoadScene.Register(runtime);
         QuickMatchScene.Register(runtime);
         runtime.Scenes.Register(ScreenSampleScene.Name, ScreenSampleScene.Build);
         ShowcaseScene.Register(runtime);

@@ -18,5 +18,10 @@ public static class ScreenCatalog
         MatchEndMenuScreen.Template,
         CupEliminateMenuScreen.Template,
         CupWinnerMenuScreen.Template,
+        MainMenuScreen.Template,
+        QuestionScreens.RateQuestionTemplate,
+        QuestionScreens.NoInternetTemplate,
+        MatchLoadingMenuScreen.Template,
+        .. PlainScreens.All,
     ];
 }

@@ -10,7 +10,7 @@ public sealed class QuickMatchSceneTests
     public void A_first_run_starts_a_three_minute_friendly_between_two_different_teams_on_court_one()
     {
         using var host = GameHost.Headless(new HostOptions());
-        host.LoadScene(GameContent.StartScene);
+        host.LoadScene("QuickMatch");
 
         Assert.True(host.RunUntil(() => host.Find<GameControl>() is not null, 10));
         host.RunFrame();
@@ -30,7 +30,7 @@ public sealed class QuickMatchSceneTests
         SavedStore.SetInt("MatchTeamID1", 3);
         SavedStore.SetInt("MatchTeamID2", 7);
         SavedStore.SetInt("CourtID", 1);
-        host.LoadScene(GameContent.StartScene);
+        host.LoadScene("QuickMatch");
 
         Assert.True(host.RunUntil(() => host.Find<GameControl>() is not null, 10));
         host.RunFrame();

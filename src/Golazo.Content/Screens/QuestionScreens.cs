@@ -1,0 +1,48 @@
+using System.Numerics;
+using Golazo.Engine;
+using Golazo.UI;
+using static Golazo.Content.MenuKit;
+
+namespace Golazo.Content;
+
+/// <summary>The two small question screens laid over others: the exit question and the no-internet notice.</summary>
+public static class QuestionScreens
+{
+    public const string RateQuestion = "RateQuestionMenu";
+    public const string NoInternet = "NoInternetConnectionMenu";
+
+    public static readonly Template RateQuestionTemplate = new(RateQuestion, BuildRateQuestion);
+    public static readonly Template NoInternetTemplate = new(NoInternet, BuildNoInternet);
+
+    // On the touch platform the question offers to rate the game; on the desktop its "yes" keeps playing.
+    private static GameObject BuildRateQuestion()
+    {
+        var root = Root(RateQuestion, sortingOrder: 10);
+        var menu = root.AddComponent<RateQuestionMenu>();
+        menu.GamePage = StorePages.Game;
+        var panel = Card(root.transform, new Vector2(600f, 270f));
+        Label("Question", panel, Top, new Vector2(0f, -34f), new Vector2(540f, 60f), "LeaveQuestion", 36, TextAnchor.MiddleCenter);
+        var yes = Application.platform == PlatformKind.Touch ? "RateUs" : "KeepPlaying";
+        Button("Yes", panel, Bottom, new Vector2(-138f, 40f), new Vector2(248f, 70f), yes, ButtonGreen, menu.Yes, 28, mirrored: true);
+        Button("No", panel, Bottom, new Vector2(138f, 40f), new Vector2(248f, 70f), "Exit", ButtonRed, menu.No, 28, mirrored: true);
+        return root;
+    }
+
+    private static GameObject BuildNoInternet()
+    {
+        var root = Root(NoInternet, sortingOrder: 20);
+        var menu = root.AddComponent<NoInternetConnectionMenu>();
+        var panel = Card(root.transform, new Vector2(620f, 290f));
+        Label("Title", panel, Top, new Vector2(0f, -30f), new Vector2(560f, 54f), "NoInternet", 34, TextAnchor.MiddleCenter, ScreenArt.Gold);
+        Label("Body", panel, Top, new Vector2(0f, -92f), new Vector2(560f, 70f), "NoInternetText", 24, TextAnchor.MiddleCenter, SoftWhite);
+        Button("Yes", panel, Bottom, new Vector2(0f, 36f), new Vector2(240f, 70f), "OK", ButtonGreen, menu.Yes, 28);
+        return root;
+    }
+
+    /// <summary>A veil over the screen and a centred panel on it; the panel's transform is returned.</summary>
+    public static Transform Card(Transform root, Vector2 size)
+    {
+        Veil(root);
+        return Box("Panel", root, Middle, Vector2.Zero, size, new Color(0.06f, 0.1f, 0.23f, 0.94f), 26f).transform;
+    }
+}
