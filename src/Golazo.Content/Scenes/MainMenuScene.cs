@@ -2,6 +2,7 @@ using System.Numerics;
 using Golazo.Data;
 using Golazo.Engine;
 using Golazo.Match;
+using Golazo.Services;
 using Golazo.UI;
 
 namespace Golazo.Content.Scenes;
@@ -22,6 +23,7 @@ internal static class MainMenuScene
         ContentTemplates.Register(BallModel.Template);
         new GameObject("StorageData").AddComponent<StorageData>();
         GlobalContentBuilder.Add();
+        new GameObject("AdControl").AddComponent<AdControl>();
         StadiumBuilder.Build(0);
         var control = new GameObject("MainMenuControl").AddComponent<MainMenuControl>();
         control.Menus = ScreenCatalog.All;

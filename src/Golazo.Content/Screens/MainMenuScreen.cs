@@ -28,7 +28,7 @@ public static class MainMenuScreen
         Label("Tagline", title, TopLeft, new Vector2(8f, -108f), new Vector2(560f, 36f), "Tagline", 24, TextAnchor.MiddleLeft, SoftWhite);
 
         PlayPanel(t, menu);
-        Purse(t);
+        Purse(t, menu);
         SmallButtons(t, menu);
         return root;
     }
@@ -52,12 +52,13 @@ public static class MainMenuScreen
         (lockBadge.Cup, lockBadge.Badge) = (cup, badge.gameObject);
     }
 
-    private static void Purse(Transform parent)
+    private static void Purse(Transform parent, MainMenu menu)
     {
-        var purse = Box("Purse", parent, TopRight, new Vector2(-56f, -40f), new Vector2(200f, 60f), Panel, 30f, mirrored: true).transform;
+        var purse = Box("Purse", parent, TopRight, new Vector2(-56f, -40f), new Vector2(380f, 60f), Panel, 30f, mirrored: true).transform;
+        Button("BtnFreeCoin", purse, new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(176f, 46f), "FreeCoins", ButtonGreen, menu.BtnFreeCoin, 20, mirrored: true);
         Box("CoinIcon", purse, Left, new Vector2(12f, 0f), new Vector2(40f, 40f), ScreenArt.Gold, 20f, mirrored: true);
         Box("CoinRim", purse, Left, new Vector2(20f, 0f), new Vector2(24f, 24f), new Color(0.85f, 0.58f, 0.12f), 12f, mirrored: true);
-        var count = Caption("CoinCount", purse, Left, new Vector2(64f, 0f), new Vector2(124f, 44f), 30, TextAnchor.MiddleLeft, ScreenArt.Gold);
+        var count = Caption("CoinCount", purse, Left, new Vector2(64f, 0f), new Vector2(130f, 44f), 30, TextAnchor.MiddleLeft, ScreenArt.Gold);
         count.gameObject.AddComponent<Services.LocalizedText>().text = false;
         count.gameObject.AddComponent<Services.MirroredLayout>();
         count.gameObject.AddComponent<CoinLabel>();

@@ -97,6 +97,20 @@ public sealed class MainMenu : Menu
         ShowLanguageFlag();
     }
 
+    /// <summary>
+    /// Offline, opens the no-internet notice over the main screen; otherwise asks the advertising controller
+    /// for a coin video, marking the coin request first so that a reward that comes at once still pays 50 coins.
+    /// </summary>
+    public void BtnFreeCoin()
+    {
+        if (!StorageData.MainStorageData!.CheckInternet())
+        {
+            Open("NoInternetConnectionMenu");
+            return;
+        }
+        AdControl.MainAdControl!.RequestCoinVideo();
+    }
+
     /// <summary>Pays the free-coin video's 50 coins.</summary>
     public void SeenVideo()
     {

@@ -151,6 +151,31 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void Free_coins_offline_open_the_notice_over_the_main_screen_and_ask_for_no_video()
+    {
+        using var host = FrontEnd.Start(MainMenuScene.Name, offline: true);
+        host.RunSeconds(2f);
+        host.Click("BtnFreeCoin");
+        Assert.True(host.IsOpen(QuestionScreens.NoInternet));
+        Assert.True(host.IsOpen(MainMenuScreen.Name));
+        Assert.Equal(0, Golazo.Services.AdControl.MainAdControl!.m_RewardCoin);
+    }
+
+    [Fact]
+    public void Free_coins_online_show_the_rewarded_card_and_pay_fifty_coins_when_it_ends()
+    {
+        using var host = FrontEnd.Start(MainMenuScene.Name, () => SavedStore.SetInt("NewCoin", 5));
+        host.Runtime.Service<PlatformState>().ReachabilityOverride = () => true;
+        host.RunSeconds(2f);
+        host.Click("BtnFreeCoin");
+        Assert.False(host.IsOpen(QuestionScreens.NoInternet));
+        Assert.True(host.RunUntil(() => SavedStore.GetInt("NewCoin") == 55, 10 * 60));
+        host.RunSeconds(3f);
+        Assert.Equal(55, StorageData.MainStorageData!.NewCoin);
+        Assert.Empty(host.Errors());
+    }
+
+    [Fact]
     public void Seen_video_pays_fifty_coins_and_saves_them()
     {
         using var host = FrontEnd.Start(MainMenuScene.Name, () => SavedStore.SetInt("NewCoin", 20));
