@@ -144,6 +144,22 @@ public sealed class JobMachineTests
         }
     }
 
+    [Fact]
+    public void The_computer_keeper_takes_his_goal_kick_two_seconds_after_the_set_up_and_play_resumes()
+    {
+        using var match = new MatchHost();
+        var game = match.StartPlay();
+        game.OwnerTeam = game.Team2;
+        game.StartState(GameStates.GoalKick);
+        SetUp(game, "goal kick");
+
+        match.Host.RunSeconds(1.9f);
+        Assert.Equal(GameStates.GoalKick, game.GameState);
+        match.Host.RunSeconds(0.2f);
+        Assert.Equal(GameStates.Play, game.GameState);
+        Assert.Equal(Jobs.Cross, game.Team2.Players[0].AIControl.Job);
+    }
+
     private static void SetUp(GameControl game, string restart)
     {
         var team = game.OwnerTeam;
