@@ -7,7 +7,7 @@ public sealed class WaitTests
     [InlineData(10.0, 2.0, 12.0 - 1.0 / 60.0, false)]   // a whole frame short is not over
     [InlineData(10.0, 0.0, 10.0, true)]                  // no wait: over at once
     public void A_wait_is_over_when_game_time_reaches_its_end_within_the_tolerance(double start, double seconds, double now, bool over) =>
-        Assert.Equal(over, Wait.HasPassed(start, seconds, now));
+        Assert.Equal(over, WaitRule.HasPassed(start, seconds, now));
 
     [Theory]
     [InlineData(1.0)]
@@ -19,7 +19,7 @@ public sealed class WaitTests
         var onTime = (float)(age + wait);
         var frameEarly = (float)(age + wait - 1.0 / 60.0);
 
-        Assert.True(Wait.HasPassed(start, wait, onTime));
-        Assert.False(Wait.HasPassed(start, wait, frameEarly));
+        Assert.True(WaitRule.HasPassed(start, wait, onTime));
+        Assert.False(WaitRule.HasPassed(start, wait, frameEarly));
     }
 }

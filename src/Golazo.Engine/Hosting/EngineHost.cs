@@ -68,7 +68,7 @@ public abstract class EngineHost : IDisposable
     {
         RefuseWhenTimeStandsStill();
         var start = Runtime.GameTime;
-        while (!Wait.HasPassed(start, seconds, Runtime.GameTime) && IsOpen)
+        while (!WaitRule.HasPassed(start, seconds, Runtime.GameTime) && IsOpen)
             RunFrame();
     }
 

@@ -192,7 +192,7 @@ public sealed partial class Runtime
         for (var i = delayedDestroys.Count - 1; i >= 0; i--)
         {
             var (target, dueAt) = delayedDestroys[i];
-            if (Wait.IsDue(dueAt, time.gameTime))
+            if (WaitRule.IsDue(dueAt, time.gameTime))
             {
                 delayedDestroys.RemoveAt(i);
                 if (!target.IsDestroyed && !markedForDestroy.Contains(target))

@@ -77,7 +77,7 @@ internal sealed class Scheduler(Runtime runtime)
         for (var i = 0; i < count; i++)
         {
             var call = calls[i];
-            if (call.cancelled || !Wait.IsDue(call.dueAt, now) || call.owner.IsDestroyed)
+            if (call.cancelled || !WaitRule.IsDue(call.dueAt, now) || call.owner.IsDestroyed)
                 continue;
             if (call.repeat > 0f)
                 call.dueAt += call.repeat;
@@ -91,7 +91,7 @@ internal sealed class Scheduler(Runtime runtime)
         for (var i = 0; i < count; i++)
         {
             var routine = routines[i];
-            if (!routine.isRunning || !Wait.IsDue(routine.resumeAt, now) || routine.resumeFrame > runtime.time.frameCount)
+            if (!routine.isRunning || !WaitRule.IsDue(routine.resumeAt, now) || routine.resumeFrame > runtime.time.frameCount)
                 continue;
             if (routine.owner.IsDestroyed || !routine.owner.gameObject.activeInHierarchy)
                 continue;

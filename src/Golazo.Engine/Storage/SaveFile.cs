@@ -63,10 +63,7 @@ internal sealed class SaveFile : IDisposable
         command.CommandText = "SELECT key, value FROM entries";
         using var reader = command.ExecuteReader();
         while (reader.Read())
-        {
-            var key = reader.GetString(0);
-            values[key] = reader.GetFieldType(1) == typeof(string) ? reader.GetString(1) : (object)reader.GetInt32(1);
-        }
+            values[reader.GetString(0)] = StoredValue.From(reader.GetValue(1));
         return values;
     }
 

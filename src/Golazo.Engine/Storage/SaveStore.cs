@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Golazo.Engine;
 
 /// <summary>
@@ -42,13 +44,30 @@ public sealed class SaveStore : IDisposable
     /// <summary>A store that lives in memory only; <see cref="Save"/> keeps nothing.</summary>
     public static SaveStore InMemory() => new(null, new Dictionary<string, object>(StringComparer.Ordinal));
 
-    /// <summary>The integer under the key, or the default when the key is absent or holds a string.</summary>
+    /// <summary>The integer under the key, or the default when the key is absent or holds anything else.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var value) && value is int number ? number : defaultValue;
 
     /// <summary>The string under the key, or the default when the key is absent or holds an integer.</summary>
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
+
+    /// <summary>True, with the number, when the key holds a 32-bit whole number; false when it is absent or holds anything else.</summary>
+    public bool TryGetInt(string key, out int value)
+    {
+        var found = values.TryGetValue(key, out var held) && held is int;
+        value = found ? (int)held! : 0;
+        return found;
+    }
+
+    /// <summary>What the key holds, for a message (a number, a quoted text, "the real number 1E+300" …); null when absent.</summary>
+    public string? Describe(string key) => values.TryGetValue(key, out var held) ? held switch
+    {
+        int number => number.ToString(CultureInfo.InvariantCulture),
+        string text => $"the text \"{text}\"",
+        ForeignValue foreign => foreign.Description,
+        _ => held.ToString(),
+    } : null;
 
     public void SetInt(string key, int value) => Set(key, value);
 

@@ -30,6 +30,12 @@ public static class SavedStore
     /// <summary>The string under the key, or the default when the key is absent.</summary>
     public static string GetString(string key, string defaultValue = "") => store.GetString(key, defaultValue);
 
+    /// <summary>True, with the number, when the key holds a 32-bit whole number.</summary>
+    public static bool TryGetInt(string key, out int value) => store.TryGetInt(key, out value);
+
+    /// <summary>What the key holds, for a message; null when absent.</summary>
+    public static string? Describe(string key) => store.Describe(key);
+
     public static void SetInt(string key, int value) => store.SetInt(key, value);
 
     public static void SetString(string key, string value) => store.SetString(key, value);

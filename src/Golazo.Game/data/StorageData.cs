@@ -1,4 +1,3 @@
-using System.Globalization;
 using Golazo.Engine;
 
 namespace Golazo.Data;
@@ -108,27 +107,4 @@ public sealed partial class StorageData : Behaviour
 
     /// <summary>True when the internet is reachable through a carrier data network or a local network.</summary>
     public bool CheckInternet() => Application.internetReachable;
-
-    private static string Key(string text, int index) => text + index.ToString(CultureInfo.InvariantCulture);
-
-    private static int ReadInt(string key) => SavedStore.GetInt(key, 0);
-
-    private static bool ReadBool(string key) => SavedStore.GetInt(key, 0) == 1;
-
-    private static void Write(string key, int value) => SavedStore.SetInt(key, value);
-
-    private static void Write(string key, bool value) => SavedStore.SetInt(key, BoolToInt(value));
-
-    /// <summary>
-    /// Reads a saved index; one outside [0, count) would break every later scene, so it goes back to its
-    /// first-run value 0 with one log line.
-    /// </summary>
-    private static int ReadIndex(string key, int count)
-    {
-        var value = ReadInt(key);
-        if (value >= 0 && value < count)
-            return value;
-        Debug.LogWarning($"Saved \"{key}\" = {value} is outside 0..{count - 1}; reset to 0.");
-        return 0;
-    }
 }

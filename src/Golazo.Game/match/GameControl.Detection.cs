@@ -59,7 +59,7 @@ public sealed partial class GameControl
         var p = ball.transform.position;
         if (MathF.Abs(p.Z) > fieldSize.Z)
         {
-            if (!Wait.HasPassed(StateStartTime, ThrowInGraceSeconds, Time.time))
+            if (!WaitRule.HasPassed(StateStartTime, ThrowInGraceSeconds, Time.time))
                 return;
             OutThrowPosition = OnTheGrass(ball, new Vector3(p.X, 0f, Mathf.Clamp(p.Z, -fieldSize.Z, fieldSize.Z)));
             var lastTeam = ball.LastPlayer?.PlayerTeam;

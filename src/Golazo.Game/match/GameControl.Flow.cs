@@ -49,7 +49,7 @@ public sealed partial class GameControl
         }
     }
 
-    private bool Elapsed(float seconds) => Wait.HasPassed(StateStartTime, seconds, Time.time);
+    private bool Elapsed(float seconds) => WaitRule.HasPassed(StateStartTime, seconds, Time.time);
 
     private void EnterRestart(GameStates state, Action setUp)
     {

@@ -125,7 +125,7 @@ public sealed class Refery : Behaviour
                     StartState(PlayerStates.Idle);
                 break;
             case PlayerStates.Celebrate:
-                if (Wait.HasPassed(StateStartTime, CelebrateSeconds, Time.time))
+                if (WaitRule.HasPassed(StateStartTime, CelebrateSeconds, Time.time))
                     StartState(PlayerStates.Idle);
                 break;
         }

@@ -48,7 +48,7 @@ public sealed partial class AIPlayerControl
     /// <summary>Whether game time is later than the job's start plus its delay.</summary>
     public bool JobEndTime() => Time.time > JobStartTime + JobDelay;
 
-    public bool JobWaitedFor(float t) => Time.time - JobStartTime >= t;
+    public bool JobWaitedFor(float t) => WaitRule.HasPassed(JobStartTime, t, Time.time);
 
     public void GotBall()
     {

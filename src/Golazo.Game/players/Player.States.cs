@@ -107,7 +107,7 @@ public sealed partial class Player
         GetComponent<Animation>()?.CrossFade(anim, ll, spd);
 
     /// <summary>Whether game time has reached <see cref="StateStartTime"/> + <paramref name="t"/>.</summary>
-    public bool StateWaitedFor(float t) => Wait.HasPassed(StateStartTime, t, Time.time);
+    public bool StateWaitedFor(float t) => WaitRule.HasPassed(StateStartTime, t, Time.time);
 
     private bool Commanded(PlayerCommandes command) => Commandes[(int)command];
 

@@ -1,5 +1,7 @@
+using System.Reflection;
 using Golazo.Data;
 using Golazo.Engine;
+using Microsoft.Data.Sqlite;
 
 namespace Golazo.Game.Tests.Data;
 
@@ -171,17 +173,53 @@ public sealed class StorageDataTests : IDisposable
     [InlineData("MatchType", 3)]
     [InlineData("WorldCupLevel", 8)]
     [InlineData("VeloraCupLevel", -1)]
-    public void A_saved_index_outside_its_range_is_reset_with_one_log_line(string key, int value)
+    [InlineData("NewCoin", -50)]
+    [InlineData("BallVideoCount2", -1)]
+    [InlineData("MatchMaxTime", -3)]
+    [InlineData("MatchMaxTime", 999)]
+    [InlineData("Team1Players0", 11)]   // a squad has 11 footballers, 0 to 10
+    [InlineData("Team1Players3", -2)]   // -1 is an empty slot, nothing lower
+    [InlineData("WorldCup2018Enable", 2)]
+    public void A_saved_value_outside_its_range_is_reset_with_one_log_line(string key, int value)
     {
         host.Runtime.MakeCurrent();
         SavedStore.SetInt(key, value);
-        SavedStore.SetInt("MatchMaxTime", 5);
+        SavedStore.SetInt("WeatherID", 5);
 
         var data = LoadScene();
 
         Assert.Equal(0, Snapshot(data)[key]);
-        Assert.Equal(5, data.MatchMaxTime);
-        Assert.Single(host.Log, line => line.Contains($"\"{key}\"", StringComparison.Ordinal));
+        Assert.Equal(5, data.WeatherID);
+        Assert.Contains($"\"{key}\"", Assert.Single(host.Log.Warnings));
+    }
+
+    [Fact]
+    public void A_saved_value_that_is_no_32_bit_whole_number_is_reset_and_named_and_the_file_is_kept()
+    {
+        host.Dispose();
+        (string Key, object Value)[] foreign =
+        [
+            ("BallID", 9_999_999_999L), ("NewCoin", long.MaxValue), ("MatchMaxTime", 1e300),
+            ("CourtID", "two"), ("HaveSavedWorldCup", new byte[] { 1 }),
+        ];
+        WriteRaw(foreign.Append(("FloorID", 1L)));
+
+        using var restarted = new HeadlessHost(new HostOptions { DataFolder = folder }, r => r.Scenes.Register("Data", BuildDataScene));
+        restarted.LoadScene("Data");
+        restarted.RunFrame();
+        var loaded = restarted.Find<StorageData>()!;
+
+        Assert.Equal((0, 0, 0, 0, false, 1), (loaded.BallID, loaded.NewCoin, loaded.MatchMaxTime, loaded.CourtID, loaded.HaveSavedWorldCup, loaded.FloorID));
+        var warnings = restarted.Log.Warnings;
+        Assert.Equal(foreign.Length, warnings.Count);
+        Assert.All(foreign, f => Assert.Single(warnings, w => w.Contains($"\"{f.Key}\"", StringComparison.Ordinal)));
+        Assert.Contains(warnings, w => w.Contains("9999999999", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(folder, "*.unreadable-*"));
+
+        loaded.SaveMatchData();
+        loaded.SaveStoreData();
+        restarted.Runtime.MakeCurrent();
+        Assert.Equal((0, 0), (SavedStore.GetInt("BallID", -1), SavedStore.GetInt("NewCoin", -1)));
     }
 
     [Fact]
@@ -196,7 +234,34 @@ public sealed class StorageDataTests : IDisposable
         var data = LoadScene();
 
         Assert.Equal((Balls - 1, 31, 23, 7), (data.BallID, data.Team1ID, data.VeloraCupMatchTeamID2, data.WorldCupLevel));
-        Assert.DoesNotContain(host.Log, line => line.Contains("outside", StringComparison.Ordinal));
+        Assert.Empty(host.Log.Warnings);
+    }
+
+    [Fact]
+    public void Every_saved_field_is_in_the_table_of_saved_fields_under_one_key()
+    {
+        var data = LoadScene();
+        string[] runtimeOnly = ["CameraDistance", "CameraAngle", "CameraMovement"];
+        foreach (var field in typeof(StorageData).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => !runtimeOnly.Contains(f.Name)))
+        {
+            var before = Snapshot(data);
+            Change(field, data);
+            var changed = Snapshot(data).Where(p => before[p.Key] != p.Value).Select(p => p.Key).ToList();
+            Assert.True(changed.Count == 1, $"{field.Name} changes the saved keys [{string.Join(", ", changed)}]");
+        }
+    }
+
+    // Changes the field (an array: its first entry) to a value it did not hold.
+    private static void Change(FieldInfo field, StorageData data)
+    {
+        switch (field.GetValue(data))
+        {
+            case int n: field.SetValue(data, n + 1000); break;
+            case bool b: field.SetValue(data, !b); break;
+            case int[] numbers: numbers[0] += 1000; break;
+            case bool[] flags: flags[0] = !flags[0]; break;
+            default: throw new InvalidOperationException($"{field.Name} is of a kind the saved game does not keep");
+        }
     }
 
     // Gives every saved field a value of its own (indices kept in range) and returns them by key.
@@ -227,53 +292,23 @@ public sealed class StorageDataTests : IDisposable
         return Snapshot(d);
     }
 
-    // Every saved field by its key, bools as 0 or 1.
-    private static Dictionary<string, int> Snapshot(StorageData d)
+    // Every saved field by its key, bools as 0 or 1, as the table of saved fields names them.
+    private static Dictionary<string, int> Snapshot(StorageData d) =>
+        SavedFields.All.SelectMany(f => Enumerable.Range(0, f.Count(d)).Select(i => (Key: f.KeyOf(i), Value: f.Get(d, i))))
+            .ToDictionary(e => e.Key, e => e.Value);
+
+    // Rows written straight into the save file, as another program (or a damaged copy) might leave them.
+    private void WriteRaw(IEnumerable<(string Key, object Value)> rows)
     {
-        static int B(bool b) => b ? 1 : 0;
-        var s = new Dictionary<string, int>
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, SaveStore.FileName)};Pooling=False");
+        connection.Open();
+        foreach (var (key, value) in rows)
         {
-            ["NewCoin"] = d.NewCoin, ["VideoCountSeen"] = d.VideoCountSeen, ["LastDayVideoSeen"] = d.LastDayVideoSeen,
-            ["CupEnable"] = B(d.CupEnable), ["VeloraCupPlayerTeamScore"] = d.VeloraCupPlayerTeamScore,
-            ["WorldCupPlayerTeamScore"] = d.WorldCupPlayerTeamScore, ["PlayerScore"] = d.PlayerScore,
-            ["GameAdsCounter"] = d.GameAdsCounter, ["GameAdsDelay"] = d.GameAdsDelay,
-            ["VeloraCup2019Enable"] = d.VeloraCup2019Enable, ["WorldCup2018Enable"] = d.WorldCup2018Enable,
-            ["WorldCupLevel"] = d.WorldCupLevel, ["VeloraCupLevel"] = d.VeloraCupLevel,
-            ["MatchTeamID1"] = d.Team1ID, ["MatchTeamID2"] = d.Team2ID,
-            ["WorldCupMatchTeamID1"] = d.WorldCupMatchTeamID1, ["WorldCupMatchTeamID2"] = d.WorldCupMatchTeamID2,
-            ["VeloraCupMatchTeamID1"] = d.VeloraCupMatchTeamID1, ["VeloraCupMatchTeamID2"] = d.VeloraCupMatchTeamID2,
-            ["MatchType"] = d.MatchType, ["PlayerTeamNum"] = d.PlayerTeamNum,
-            ["PlayerTeamFormation"] = d.PlayerTeamFormation, ["Team1Kit"] = d.Team1Kit, ["Team2Kit"] = d.Team2Kit,
-            ["MatchMaxScore"] = d.MatchMaxScore, ["MatchMaxTime"] = d.MatchMaxTime, ["BallID"] = d.BallID,
-            ["CourtID"] = d.CourtID, ["WeatherID"] = d.WeatherID, ["FloorID"] = d.FloorID,
-            ["VeloraCupPlayerTeamID"] = d.VeloraCupPlayerTeamID, ["WorldCupPlayerTeamID"] = d.WorldCupPlayerTeamID,
-            ["PlayedCupMatch"] = B(d.PlayedCupMatch), ["IsCupMatch"] = B(d.IsCupMatch),
-            ["HaveSavedVeloraCup"] = B(d.HaveSavedVeloraCup), ["HaveSavedWorldCup"] = B(d.HaveSavedWorldCup),
-            ["WinCupTeam"] = d.WinCupTeam,
-        };
-        void Items(string key, int count, Func<int, int> value)
-        {
-            for (var i = 0; i < count; i++)
-                s[key + i] = value(i);
+            using var command = connection.CreateCommand();
+            command.CommandText = "INSERT OR REPLACE INTO entries (key, value) VALUES ($key, $value)";
+            command.Parameters.AddWithValue("$key", key);
+            command.Parameters.AddWithValue("$value", value);
+            command.ExecuteNonQuery();
         }
-        Items("BallsEnable", Balls, i => B(d.BallsEnable[i]));
-        Items("BallVideoCount", Balls, i => d.BallVideoCount[i]);
-        Items("CourtsEnable", Courts, i => B(d.CourtsEnable[i]));
-        Items("CourtVideoCount", Courts, i => d.CourtVideoCount[i]);
-        Items("FloorsEnable", Floors, i => B(d.FloorsEnable[i]));
-        Items("FloorVideoCount", Floors, i => d.FloorVideoCount[i]);
-        Items("CheatsEnable", Cheats, i => B(d.CheatsEnable[i]));
-        Items("CheatsActive", Cheats, i => B(d.CheatsActive[i]));
-        Items("Team1Players", 4, i => d.Team1Players[i]);
-        Items("Team2Players", 4, i => d.Team2Players[i]);
-        (string, int[])[] lists =
-        [
-            ("WorldCupTeams1-", d.WorldCupTeams1), ("WorldCupTeams2-", d.WorldCupTeams2), ("WorldCupTeams3-", d.WorldCupTeams3),
-            ("WorldCupTeams4-", d.WorldCupTeams4), ("VeloraCupTeams1-", d.VeloraCupTeams1), ("VeloraCupTeams2-", d.VeloraCupTeams2),
-            ("VeloraCupTeams3-", d.VeloraCupTeams3), ("VeloraCupTeams4-", d.VeloraCupTeams4),
-        ];
-        foreach (var (key, list) in lists)
-            Items(key, list.Length, i => list[i]);
-        return s;
     }
 }

@@ -6,7 +6,7 @@ namespace Golazo.Engine;
 /// 0.1 against a wait of 0.3) still count. Delayed calls, routines, delayed destroys, the hosts'
 /// RunSeconds and the game's state timers all ask it.
 /// </summary>
-public static class Wait
+public static class WaitRule
 {
     /// <summary>How much earlier than start + t a wait still counts as over, in seconds.</summary>
     public const double Tolerance = 1e-5;
