@@ -158,6 +158,19 @@ internal sealed class GameOptions
         return command;
     }
 
+    /// <summary>What is wrong with a combination of options or with the data folder they lead to, or null when nothing is.</summary>
+    public string? Refusal(ParseResult parsed, HostOptions options)
+    {
+        if (parsed.GetValue(Headless) && parsed.GetValue(Screenshot) is not null)
+            return "--screenshot draws the game in its window, so it cannot be used with --headless.";
+        if (File.Exists(options.DataFolder))
+        {
+            var source = parsed.GetValue(Data) is null ? SaveLocation.EnvironmentVariable : "--data";
+            return $"{source} needs a folder, but '{options.DataFolder}' is a file.";
+        }
+        return null;
+    }
+
     public HostOptions ToHostOptions(ParseResult parsed) => new()
     {
         Seed = parsed.GetValue(Seed),

@@ -30,6 +30,11 @@ internal static class Program
     private static int Run(GameOptions options, ParseResult parsed)
     {
         var hostOptions = options.ToHostOptions(parsed);
+        if (options.Refusal(parsed, hostOptions) is { } refusal)
+        {
+            Console.Error.WriteLine($"golazo: {refusal}");
+            return BadOptions;
+        }
         if (parsed.GetValue(options.Simulate) is { } matches)
             return Simulate(options, parsed, hostOptions, matches);
         var setUp = GameSetUp(parsed.GetValue(options.AiVsAi));

@@ -21,11 +21,27 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless --scene NoSuchCourt", "no scene named 'NoSuchCourt'")]
     [InlineData("--platform tv", "--platform needs 'desktop' or 'touch'")]
     [InlineData("--screenshot shot.bmp", "PNG files only")]
+    [InlineData("--headless --screenshot shot.png", "cannot be used with --headless")]
     public void An_unknown_option_or_a_bad_value_says_what_is_wrong_and_exits_with_2(string args, string message)
     {
         var (code, _, error) = Golazo(args);
         Assert.Equal(2, code);
         Assert.Contains(message, error);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_exits_with_2_whether_asked_for_or_from_the_environment()
+    {
+        Directory.CreateDirectory(dataFolder);
+        var file = Path.Combine(dataFolder, "not-a-folder");
+        File.WriteAllText(file, "");
+
+        var asked = Golazo($"--headless --data {file}", dataFolder: null);
+        var fromEnvironment = Golazo("--headless", dataFolder: null, [(SaveLocationVariable, file)]);
+
+        Assert.All(new[] { asked, fromEnvironment }, run => Assert.Equal(2, run.Code));
+        Assert.Contains($"--data needs a folder, but '{file}' is a file", asked.Error);
+        Assert.Contains($"{SaveLocationVariable} needs a folder", fromEnvironment.Error);
     }
 
     [Fact]
@@ -57,7 +73,11 @@ public sealed class CommandLineTests : IDisposable
             Assert.Contains(option, output);
     }
 
-    private (int Code, string Output, string Error) Golazo(string args)
+    private const string SaveLocationVariable = "GOLAZO_DATA";
+
+    private (int Code, string Output, string Error) Golazo(string args) => Golazo(args, dataFolder);
+
+    private static (int Code, string Output, string Error) Golazo(string args, string? dataFolder, (string Name, string Value)[]? environment = null)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -66,8 +86,13 @@ public sealed class CommandLineTests : IDisposable
             UseShellExecute = false,
         };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Golazo.dll"));
-        info.ArgumentList.Add("--data");
-        info.ArgumentList.Add(dataFolder);
+        if (dataFolder is not null)
+        {
+            info.ArgumentList.Add("--data");
+            info.ArgumentList.Add(dataFolder);
+        }
+        foreach (var (name, value) in environment ?? [])
+            info.Environment[name] = value;
         foreach (var arg in args.Split(' '))
             info.ArgumentList.Add(arg);
         using var process = Process.Start(info)!;
