@@ -105,6 +105,47 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
+    public void A_folder_that_lets_no_file_be_made_says_so_and_does_not_claim_a_file_was_set_aside()
+    {
+        // Even the superuser cannot make a file in /proc/self, so this holds however the tests are run.
+        var log = new LogBook();
+
+        using var store = SaveStore.Open("/proc/self", log);
+
+        Assert.Null(store.FilePath);
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("no saved game can be made in '/proc/self'", line);
+        Assert.DoesNotContain("kept as", line);
+    }
+
+    [Fact]
+    public void A_save_another_program_holds_locked_is_put_off_at_once_with_a_warning_and_written_once_the_lock_goes()
+    {
+        using var folder = new TempFolder();
+        var log = new LogBook();
+        using var store = SaveStore.Open(folder.Path, log);
+        var clock = Stopwatch.StartNew();
+
+        using (Lock(folder.StoreFile))
+        {
+            store.SetInt("Coins", 70);
+            store.Save();
+            store.SetInt("Balls", 3);
+            store.Save();
+            // Another copy of the game starting meanwhile is told at once, not after the library's 30 s.
+            using var second = SaveStore.Open(folder.Path, log);
+            Assert.Null(second.FilePath);
+        }
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 5);
+        Assert.Contains("put off", Assert.Single(log.Warnings, w => w.Contains("could not be saved")));
+
+        store.Save();
+
+        using var reopened = SaveStore.Open(folder.Path, new LogBook());
+        Assert.Equal((70, 3), (reopened.GetInt("Coins"), reopened.GetInt("Balls")));
+    }
+
+    [Fact]
     public void A_child_killed_in_the_middle_of_a_500_key_save_leaves_all_old_or_all_new_values()
     {
         using var folder = new TempFolder();
@@ -213,6 +254,17 @@ public sealed class SaveStoreTests
     }
 
     private static int Generation(string line) => int.Parse(line["saving ".Length..], CultureInfo.InvariantCulture);
+
+    // Holds the file's exclusive lock, as another program writing to it would, until disposed.
+    private static SqliteConnection Lock(string path)
+    {
+        var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "BEGIN EXCLUSIVE; INSERT INTO entries (key, value) VALUES ('Held', 1);";
+        command.ExecuteNonQuery();
+        return connection;
+    }
 
     private static void WriteForeignDatabase(string path)
     {

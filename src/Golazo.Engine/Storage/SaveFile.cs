@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Golazo.Engine;
 
@@ -15,9 +16,15 @@ internal sealed class SaveFile : IDisposable
     // SQLite keeps its rollback journal (and, in WAL mode, these) beside the file; they go where it goes.
     private static readonly string[] CompanionSuffixes = ["-journal", "-wal", "-shm"];
 
+    // How long a save or the start-up waits for another program's lock before it gives up, and how often a
+    // save that keeps being put off says so.
+    private const int LockWaitMilliseconds = 50;
+    private const long WarningIntervalMilliseconds = 10_000;
+
     private readonly SqliteConnection connection;
     private readonly LogBook log;
-    private bool writeFailureLogged;
+    private long? lastWarningAt;
+    private int putOff;
 
     private SaveFile(string path, SqliteConnection connection, LogBook log)
     {
@@ -41,10 +48,16 @@ internal sealed class SaveFile : IDisposable
             return null;
         }
 
+        var existed = Exists(path);
         if (TryOpen(path, log, out var opened, out var problem))
             return opened;
         if (problem.Length == 0)
             return null;
+        if (!existed)
+        {
+            log.Write(LogLevel.Warning, $"no saved game can be made in '{System.IO.Path.GetDirectoryName(path)}': a new file there {problem}; this session's progress will not be saved");
+            return null;
+        }
 
         var asidePath = SetAside(path, log, problem);
         if (asidePath is null)
@@ -67,33 +80,53 @@ internal sealed class SaveFile : IDisposable
         return values;
     }
 
-    /// <summary>Writes the changed keys (a key missing from values is deleted) in one transaction; false when it failed.</summary>
+    /// <summary>
+    /// Writes the changed keys (a key missing from values is deleted) in one transaction; false when it failed or
+    /// was put off because another program holds the file, in which case the caller keeps the keys for the next save.
+    /// </summary>
     public bool TryWrite(IEnumerable<string> changedKeys, IReadOnlyDictionary<string, object> values)
     {
         try
         {
+            if (Exec("BEGIN IMMEDIATE") is SQLiteBusy or SQLiteLocked)
+                return PutOff("another program holds it");
             Write(changedKeys, values);
+            if (Exec("COMMIT") is SQLiteBusy or SQLiteLocked)
+            {
+                Exec("ROLLBACK");
+                return PutOff("another program is reading it");
+            }
             return true;
         }
         catch (SqliteException ex)
         {
-            if (!writeFailureLogged)
-                log.Write(LogLevel.Warning, $"the game could not be saved to '{Path}' ({ex.Message}); it will try again at the next save");
-            writeFailureLogged = true;
-            return false;
+            Exec("ROLLBACK");
+            return PutOff(ex.Message);
         }
+    }
+
+    // Logs that a save was put off, at most once every WarningInterval, with how many were put off meanwhile.
+    private bool PutOff(string reason)
+    {
+        putOff++;
+        var now = Environment.TickCount64;
+        if (lastWarningAt is null || now - lastWarningAt >= WarningIntervalMilliseconds)
+        {
+            var count = putOff == 1 ? "a save was" : $"{putOff} saves were";
+            log.Write(LogLevel.Warning, $"the game could not be saved to '{Path}' ({reason}): {count} put off, and the changes are kept for the next save");
+            lastWarningAt = now;
+            putOff = 0;
+        }
+        return false;
     }
 
     private void Write(IEnumerable<string> changedKeys, IReadOnlyDictionary<string, object> values)
     {
-        using var transaction = connection.BeginTransaction();
         using var upsert = connection.CreateCommand();
-        upsert.Transaction = transaction;
         upsert.CommandText = "INSERT INTO entries (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value";
         var upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
         var upsertValue = upsert.Parameters.Add("$value", SqliteType.Text);
         using var delete = connection.CreateCommand();
-        delete.Transaction = transaction;
         delete.CommandText = "DELETE FROM entries WHERE key = $key";
         var deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
 
@@ -112,8 +145,11 @@ internal sealed class SaveFile : IDisposable
                 delete.ExecuteNonQuery();
             }
         }
-        transaction.Commit();
     }
+
+    // Runs a statement straight through SQLite, whose busy handler waits LockWaitMilliseconds at most; the
+    // library's own retry loop would wait its command timeout (seconds) on a held lock, freezing the frame.
+    private int Exec(string sql) => raw.sqlite3_exec(connection.Handle, sql);
 
     public void Dispose() => connection.Dispose();
 
@@ -132,8 +168,12 @@ internal sealed class SaveFile : IDisposable
                 DataSource = path,
                 Mode = SqliteOpenMode.ReadWriteCreate,
                 Pooling = false,
+                DefaultTimeout = 1,
             }.ToString());
             connection.Open();
+            raw.sqlite3_busy_timeout(connection.Handle, LockWaitMilliseconds);
+            if (raw.sqlite3_exec(connection.Handle, "SELECT count(*) FROM sqlite_schema") is SQLiteBusy or SQLiteLocked)
+                throw new SqliteException("the file is locked", SQLiteBusy);
             problem = Prepare(connection);
             if (problem.Length == 0)
             {
