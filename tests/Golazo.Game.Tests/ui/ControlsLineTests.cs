@@ -1,0 +1,31 @@
+using Golazo.Content;
+using Golazo.Engine;
+using Golazo.UI;
+
+namespace Golazo.Game.Tests.ui;
+
+public sealed class ControlsLineTests
+{
+    [Theory]
+    [InlineData(PlatformKind.Desktop, false, "EN", "Arrows: run · Z: pass or switch · X: shoot or tackle · C: sprint · Esc: pause")]
+    [InlineData(PlatformKind.Desktop, true, "EN", "Stick: run · A: pass or switch · B: shoot or tackle · X or RT: sprint · LB or RB: switch · Start: pause")]
+    [InlineData(PlatformKind.Touch, true, "EN", "Stick: run · A: pass or switch · B: shoot or tackle · X or RT: sprint · LB or RB: switch · Start: pause")]
+    [InlineData(PlatformKind.Touch, false, "EN", "")]
+    [InlineData(PlatformKind.Desktop, false, "FA", "ﻒﻗﻮﺗ :Esc · ﺖﻋﺮﺳ :C · ﻞﮑﺗ ﺎﯾ ﺕﻮﺷ :X · ﻦﮑﯾﺯﺎﺑ ﺾﯾﻮﻌﺗ ﺎﯾ ﺱﺎﭘ :Z · ﻥﺪﯾﻭﺩ :ﺖﻬﺟ ﯼﺎﻫﺪﯿﻠﮐ")]
+    public void The_line_names_the_keys_or_the_pad_buttons_in_the_interface_language(PlatformKind platform, bool pad, string language, string expected)
+    {
+        using var host = GameHost.Headless(new HostOptions { Platform = platform });
+        Localization.SetLanguage(language);
+        host.Pad.Connected = pad;
+        host.Runtime.Input.ReadPad(host.Pad);
+        Assert.Equal(expected, ControlsLine.Current());
+    }
+
+    [Fact]
+    public void The_Persian_line_reads_back_as_ordinary_Persian()
+    {
+        using var host = GameHost.Headless(new HostOptions());
+        Localization.SetLanguage("FA");
+        Assert.StartsWith("کلیدهای جهت: دویدن · Z: پاس یا تعویض بازیکن", PersianText.ToLogical(ControlsLine.Current()));
+    }
+}
