@@ -70,12 +70,19 @@ public sealed partial class Player
         PlayerIndicator?.SetActive(human);
         PlayerIndicatorArrow?.SetActive(human);
         if (human)
+        {
             RunHumanControl();
-        else if (ControlType == ControlTypes.AI)
+            FindTargetPlayer();
+            AimShot();
+            return;
+        }
+        // The crossing zone is worked out for the human's footballer only: a stale one would turn AI passes into crosses.
+        InCrossPosition = false;
+        if (ControlType == ControlTypes.AI)
             RunAIControl();
     }
 
-    /// <summary>The human's steps of a frame: input, steering, choice of receiver and shot aim.</summary>
+    /// <summary>The human's input and steering; the receiver and the shot aim follow it.</summary>
     partial void RunHumanControl();
 
     private void RunAIControl() => AIControl.Update();

@@ -118,7 +118,7 @@ public sealed partial class Player
         shot = false;
     }
 
-    /// <summary>Makes the kick of the current <see cref="ShotType"/>; the ball actions supply it.</summary>
+    /// <summary>Makes the kick of the current <see cref="ShotType"/> and ends possession; nothing without the ball.</summary>
     partial void KickBall();
 
     private void UpdateState()

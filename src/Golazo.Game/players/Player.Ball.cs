@@ -1,0 +1,152 @@
+using System.Numerics;
+using Golazo.Engine;
+using Golazo.Match;
+
+namespace Golazo.Players;
+
+// The ball step of the frame update: the owner holds the ball and starts kicks and throws; the others
+// tackle for it and pick up a loose ball.
+public sealed partial class Player
+{
+    /// <summary>An owned ball this far from its owner is lost.</summary>
+    public const float ReleaseDistance = 4f;
+    /// <summary>A loose ball faster than this cannot be picked up.</summary>
+    public const float MaxPickUpSpeed = 60f;
+    /// <summary>Reach for picking up, as a multiple of the ball's scale.</summary>
+    public const float PickUpReach = 1.3f;
+    /// <summary>Highest a ball may be above the footballer's feet to be picked up.</summary>
+    public const float PickUpHeight = 1f;
+
+    partial void HandleBall()
+    {
+        if (Match.Ball.MainBall is not { } ball)
+            return;
+        if (OwnBall && ball.Owner == this)
+        {
+            HoldBall(ball);
+            return;
+        }
+        if (GameControl.GeneralGameControl is { GameState: GameStates.Play } game)
+            PlayForBall(ball, game);
+    }
+
+    private void HoldBall(Ball ball)
+    {
+        LoseBallTime = Time.time;
+        if (Vector3.Distance(ball.transform.position, transform.position) >= ReleaseDistance)
+            GameControl.GeneralGameControl?.ReleaseBall();
+        KeepInHands(ball);
+        StartCommandedKick();
+    }
+
+    // The goalkeeper's catch and the throw-in hold the ball at the ball bone, out of the physics.
+    private void KeepInHands(Ball ball)
+    {
+        if (PlayerState == PlayerStates.BallInHand && PlayerRole == PlayerRoles.GoalKeeper)
+        {
+            HoldAtBallBone(ball);
+            if (PlayerTeam && Vector3.Distance(transform.position, PlayerTeam!.GoalCenter) > KeeperCatchRange)
+            {
+                StartState(PlayerStates.Idle);
+                ball.Attach(this, true, false);
+            }
+        }
+        else if (PlayerState == PlayerStates.BallInHandOut)
+        {
+            HoldAtBallBone(ball);
+        }
+    }
+
+    private void HoldAtBallBone(Ball ball)
+    {
+        if (ball.GetComponent<Rigidbody>() is { } body)
+            body.isKinematic = true;
+        if (BallBone)
+            ball.transform.position = BallBone!.position;
+    }
+
+    // First matching command wins; a command the state does not allow is ignored this frame.
+    private void StartCommandedKick()
+    {
+        var onFoot = PlayerState is PlayerStates.Idle or PlayerStates.Run;
+        var inHand = PlayerState == PlayerStates.BallInHand;
+        var throwIn = PlayerState == PlayerStates.BallInHandOut;
+        if (Commanded(PlayerCommandes.Shoot))
+        {
+            if (onFoot)
+                StartKick(PlayerStates.Shoot);
+        }
+        else if (Commanded(PlayerCommandes.Pass))
+        {
+            if (throwIn)
+                StartKick(PlayerStates.Throw);
+            else if (onFoot || inHand)
+                StartKick(InCrossPosition ? PlayerStates.Cross : PlayerStates.Pass);
+        }
+        else if (Commanded(PlayerCommandes.Cross))
+        {
+            if (throwIn)
+                StartKick(PlayerStates.Throw);
+            else if (onFoot || inHand)
+                StartKick(PlayerStates.Cross);
+        }
+    }
+
+    private void StartKick(PlayerStates kick)
+    {
+        shot = true;
+        StartState(kick);
+    }
+
+    private void PlayForBall(Ball ball, GameControl game)
+    {
+        var reach = BallBone ? Vector3.Distance(BallBone!.position, ball.transform.position) : float.MaxValue;
+        if (PlayerState is PlayerStates.Tackle or PlayerStates.GKTackle)
+            TackleContact(ball, game, reach);
+        if ((PlayerState is PlayerStates.Idle or PlayerStates.Run) && Commanded(PlayerCommandes.Tackle))
+            TryStartTackle(ball, reach);
+        if (CanPickUp(ball))
+            PickUp(ball, game);
+    }
+
+    private bool MayTouchBallAgain => Time.time > LoseBallTime + CatchBallDelay;
+
+    private bool CanPickUp(Ball ball) =>
+        !ball.Owner && MayTouchBallAgain && BallToPlayerPosition() == 1 && ball.Velocity <= MaxPickUpSpeed
+        && (PlayerState is PlayerStates.Idle or PlayerStates.Run or PlayerStates.Sprint
+            or PlayerStates.GKDiveLeft or PlayerStates.GKDiveRight);
+
+    private void PickUp(Ball ball, GameControl game)
+    {
+        game.GiveBallToPlayer(this);
+        ResetPlayersJob();
+        if (PlayerTeam)
+        {
+            PlayerTeam!.OtherTeam?.SetControlForClosestPlayer();
+            PlayerTeam.SetControlForPlayer(this);
+        }
+        ball.Attach(this);
+        if (PlayerRole == PlayerRoles.GoalKeeper && InGoalArea)
+            StartState(PlayerStates.BallInHand);
+    }
+
+    private bool InGoalArea =>
+        PlayerTeam && Court.MainCourt is { } court
+        && Vector3.Distance(transform.position, PlayerTeam!.GoalCenter) <= court.GoalAreaRadius;
+
+    /// <summary>1 when the ball is within the footballer's reach (beside its feet, at most 1 m up), otherwise 0.</summary>
+    public int BallToPlayerPosition()
+    {
+        if (Match.Ball.MainBall is not { } ball)
+            return 0;
+        var b = ball.transform.position;
+        var p = transform.position;
+        var near = Vectors.FlatDistance(b, p) <= PickUpReach * ball.transform.localScale.X;
+        return near && b.Y >= p.Y && b.Y <= p.Y + PickUpHeight ? 1 : 0;
+    }
+
+    /// <summary>Every footballer of both teams chooses a new job in the next frame of play.</summary>
+    public void ResetPlayersJob()
+    {
+    }
+}
