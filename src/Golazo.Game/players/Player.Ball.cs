@@ -148,5 +148,13 @@ public sealed partial class Player
     /// <summary>Every footballer of both teams chooses a new job in the next frame of play.</summary>
     public void ResetPlayersJob()
     {
+        if (!PlayerTeam)
+            return;
+        var team = PlayerTeam!;
+        for (var i = 0; i < team.PlayerCount; i++)
+        {
+            team.Players[i].AIControl.StartJob(Jobs.WaitForPass, 0f);
+            team.OtherTeam?.Players[i].AIControl.StartJob(Jobs.WaitForPass, 0f);
+        }
     }
 }

@@ -115,6 +115,8 @@ public sealed partial class Player
         ShotDirection = Vectors.Normalized(ShotDirection);
         if (PlayerRole == PlayerRoles.GoalKeeper && PlayerTeam)
             PlayerTeam!.SetControlForPlayer(target);
+        target.AIControl.StartJob(Jobs.WaitForPass, 1f);
+        AIControl.StartJob(Jobs.WaitForBall, 1f);
         return (velocity, spin);
     }
 

@@ -19,6 +19,8 @@ public sealed partial class Player
     private const float TackleKickSpeed = 10f;
     private const float TackleKickLift = 4f;
     private const float SlideDustSeconds = 4f;
+    /// <summary>Both the tackled owner and a tackler who missed wait this long before choosing a job.</summary>
+    private const float TackleWait = 2f;
 
     private void TryStartTackle(Ball ball, float reach)
     {
@@ -27,7 +29,7 @@ public sealed partial class Player
         if (reach <= TackleAimRange)
         {
             var velocity = ball.GetComponent<Rigidbody>()?.velocity ?? Vector3.Zero;
-            Facing = ball.transform.position + velocity * TackleLookAhead - transform.position;
+            LookAtTarget(ball.transform.position + velocity * TackleLookAhead);
         }
         StartState(PlayerStates.Tackle);
         RaiseSlideDust();
@@ -36,12 +38,16 @@ public sealed partial class Player
     private void TackleContact(Ball ball, GameControl game, float reach)
     {
         if (reach > TackleReach)
+        {
+            AIControl.StartJob(Jobs.WaitForBall, TackleWait);
             return;
+        }
         var owner = ball.Owner;
         if (!owner || owner!.PlayerRole == PlayerRoles.GoalKeeper || owner.PlayerTeam == PlayerTeam)
             return;
         // Release first: releasing the ball clears every job, and the wait below must survive it.
         game.ReleaseBall();
+        owner.AIControl.StartJob(Jobs.WaitForBall, TackleWait);
         owner.TempStaminaFactor = TackledStamina;
         owner.StartState(PlayerStates.Falling);
         ball.LastPlayer = this;

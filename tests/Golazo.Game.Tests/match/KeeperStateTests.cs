@@ -18,7 +18,12 @@ public sealed class KeeperStateTests
         keeper.transform.position = game.Team1.GoalCenter + new Vector3(metresOut, 0f, 0f);
         keeper.ControlType = ControlTypes.AI;
         if (withBall)
+        {
+            // In hand, not back at the kick-off spot: an owned ball 4 m away is lost.
             game.GiveBallToPlayer(keeper);
+            Ball.MainBall!.Attach(keeper);
+            Ball.MainBall.transform.position = keeper.BallBone!.position;
+        }
         else
             game.ReleaseBall();
         keeper.AIControl.StartJob(Jobs.Idle, 0f); // only his states move him
