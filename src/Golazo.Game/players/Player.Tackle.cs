@@ -61,8 +61,8 @@ public sealed partial class Player
         var template = GlobalContent.MainGlobalContent?.SlideDustParticlePrefab1;
         if (template is null)
             return;
-        var dust = Instantiate(template, transform.position, Quaternion.Identity);
-        dust.transform.SetParent(transform);
+        var dust = Instantiate(template, transform);
+        dust.transform.localPosition = Vector3.Zero;
         Destroy(dust, SlideDustSeconds);
     }
 }

@@ -7,7 +7,7 @@ using Golazo.Players;
 namespace Golazo.Game.Tests.Players;
 
 /// <summary>
-/// Court1 in play with the ball loose, every footballer parked on the far side line and frozen, and the
+/// Court1 in play with the ball loose, every footballer parked far off the pitch and frozen, and the
 /// referee gone, so that a test brings on only the footballers it needs.
 /// </summary>
 internal sealed class BallPitch : IDisposable
@@ -22,12 +22,12 @@ internal sealed class BallPitch : IDisposable
         // The team's own switching of control would wake the parked footballers.
         Game.Team1.ControlType = ControlTypes.AI;
         Game.ReleaseBall();
-        var side = Court.MainCourt!.FieldSize.Z - 1f;
+        // Far behind the negative end: out of reach, out of every receiver search, behind a kicker facing +x.
         for (var i = 0; i < Game.AllPlayers.Length; i++)
         {
             var p = Game.AllPlayers[i];
             p.ControlType = ControlTypes.None;
-            p.transform.position = new Vector3(-33f + 3f * i, 0f, side);
+            p.transform.position = new Vector3(-300f - 2f * i, 0f, 0f);
         }
         Refery.MainRefery!.gameObject.SetActive(false);
         Ball = Ball.MainBall!;
