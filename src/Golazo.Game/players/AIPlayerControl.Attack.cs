@@ -55,7 +55,7 @@ public sealed partial class AIPlayerControl
             StartJob(Jobs.AttackTowardsGoal, 2f);
             return;
         }
-        Owner.TargetPlayer = PassReceiver();
+        Owner.TargetPlayer = Owner.FindPlayerToPass();
         StartJob(Owner.TargetPlayer is not null ? Jobs.Pass : Jobs.AttackTowardsGoal, 1f);
     }
 
@@ -74,7 +74,7 @@ public sealed partial class AIPlayerControl
         }
         else if (TimeToDecide())
         {
-            Owner.TargetPlayer = PassReceiver();
+            Owner.TargetPlayer = Owner.FindPlayerToPass();
             StartJob(Owner.TargetPlayer is not null ? Jobs.Pass : Jobs.AttackTowardsGoal, 3f);
         }
     }
@@ -96,17 +96,4 @@ public sealed partial class AIPlayerControl
 
     private bool TimeToDecide() =>
         JobWaitedFor(DecideEvery) || Vector3.Distance(Position, Owner.MoveTarget) <= ArrivedAtTarget;
-
-    // The first outfield team-mate less than 20 m away and less than 15 m along the pitch.
-    private Player? PassReceiver()
-    {
-        var p = Position;
-        for (var i = 1; i < Team.PlayerCount; i++)
-        {
-            var mate = Team.Players[i];
-            if (mate != Owner && Vector3.Distance(mate.transform.position, p) < 20f && MathF.Abs(mate.transform.position.X - p.X) < 15f)
-                return mate;
-        }
-        return null;
-    }
 }

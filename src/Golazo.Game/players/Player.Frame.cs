@@ -72,8 +72,6 @@ public sealed partial class Player
         if (human)
         {
             RunHumanControl();
-            FindTargetPlayer();
-            AimShot();
             return;
         }
         // The crossing zone is worked out for the human's footballer only: a stale one would turn AI passes into crosses.
@@ -82,7 +80,7 @@ public sealed partial class Player
             RunAIControl();
     }
 
-    /// <summary>The human's input and steering; the receiver and the shot aim follow it.</summary>
+    /// <summary>The human's steps of a frame: input, steering, choice of receiver and shot aim.</summary>
     partial void RunHumanControl();
 
     private void RunAIControl() => AIControl.Update();

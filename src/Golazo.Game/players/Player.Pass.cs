@@ -17,6 +17,12 @@ public sealed partial class Player
     private const float AimShare = 0.6f;
     private const float AimHalfWidth = 6f;
 
+    partial void AimForHuman()
+    {
+        FindTargetPlayer();
+        AimShot();
+    }
+
     /// <summary>
     /// Chooses <see cref="TargetPlayer"/>: in a crossing zone (near a side line, within 40 m of the end line
     /// attacked) the team-mate nearest the opponents' goal, otherwise the one most nearly in front.

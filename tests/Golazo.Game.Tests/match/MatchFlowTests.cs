@@ -49,12 +49,15 @@ public sealed class MatchFlowTests
 
         match.Host.RunFrame();
         Assert.Equal(20f, game.MatchTime);
-        match.Host.RunSeconds(20.5f);
+        // The twenty seconds run out (set directly: in real play restarts stop the clock), still level.
+        game.MatchTime = 0.5f * Frame;
+        match.Host.RunFrame();
         Assert.Equal(GameStates.Play, game.GameState);
-        Assert.InRange(game.MatchTime, 19f, 20f);
+        Assert.Equal(20f, game.MatchTime);
 
         game.Team1.Score = 1;
-        match.Host.RunSeconds(20f);
+        game.MatchTime = 0.5f * Frame;
+        match.Host.RunFrame();
         Assert.Equal(GameStates.End, game.GameState);
     }
 

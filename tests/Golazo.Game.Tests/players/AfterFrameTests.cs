@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golazo.Data;
 using Golazo.Engine;
+using Golazo.Match;
 using Golazo.Game.Tests.Match;
 using Golazo.Players;
 
@@ -29,9 +30,17 @@ public sealed class AfterFrameTests
         var game = match.StartPlay();
         var human = game.Team1.Players[game.Team1.InControlPlayer];
         human.AIControl.StartJob(Jobs.Idle, 0f);
-        game.GiveBallToPlayer(human); // keeps the control with him
         human.transform.position = new Vector3(5f, 0f, 3f);
         human.Facing = Vectors.Left;
+        game.GiveBallToPlayer(human); // keeps the control with him
+        Ball.MainBall!.Attach(human); // at his feet: an owned ball 4 m away would be lost
+        Ball.MainBall.transform.position = human.BallBone!.position;
+        // The human's receiver is chosen every frame among the team-mates in front: none are.
+        foreach (var mate in game.Team1.Players)
+        {
+            if (mate != human)
+                mate.transform.position = new Vector3(20f + mate.PlayerNumber, 0f, 3f);
+        }
         match.Host.RunFrame();
         var p = human.transform.position;
 
@@ -43,9 +52,10 @@ public sealed class AfterFrameTests
         var arrow = human.PlayerIndicatorArrow!.transform;
         Assert.True(Vector3.Distance(marker + 2.5f * human.Facing, arrow.position) < 1e-4f);
 
-        human.TargetPlayer = game.Team1.Players[8];
-        human.TargetPlayer.transform.position = p + new Vector3(0f, 0f, -10f);
+        game.Team1.Players[8].transform.position = p + new Vector3(0f, 0f, -10f);
+        human.Facing = new Vector3(-1f, 0f, -1f); // the team-mate is 45° off his facing
         match.Host.RunFrame();
+        Assert.Same(game.Team1.Players[8], human.TargetPlayer);
         marker = human.PlayerIndicator.transform.position;
         Assert.True(Vector3.Distance(marker + new Vector3(0f, 0f, -2.5f), arrow.position) < 1e-3f);
         Assert.True(Vector3.Distance(Vectors.Back, arrow.forward) < 1e-4f);

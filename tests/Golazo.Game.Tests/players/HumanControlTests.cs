@@ -67,7 +67,10 @@ public sealed class HumanControlTests
     public void While_the_opposing_keeper_holds_the_ball_he_runs_back_to_his_defending_place_then_the_arrows_steer_again()
     {
         using var m = new HumanMatch();
-        m.Game.GiveBallToPlayer(m.Game.Team2.Players[0]);
+        var keeper = m.Game.Team2.Players[0];
+        m.Game.GiveBallToPlayer(keeper);
+        m.Ball.Attach(keeper); // in his hands: an owned ball 4 m away would be lost
+        m.Ball.transform.position = keeper.BallBone!.position;
         var home = m.Footballer.DefendPosition;
         m.Footballer.transform.position = home + new Vector3(0f, 0f, 10f);
         m.Host.Input.Hold(Key.RightArrow);

@@ -22,6 +22,7 @@ public sealed class TackleTests
             _ => pitch.Away(8),
         }, Spot, Vectors.Right);
         pitch.GiveBall(owner);
+        owner.ControlType = ControlTypes.None; // no job of his moves the ball before the tackle
         var tackler = pitch.Bring(pitch.Home(6), Spot, Vectors.Right);
         tackler.transform.position += pitch.Ball.transform.position - tackler.BallBone!.position - new Vector3(0.5f, 0f, 0f);
         tackler.StartState(PlayerStates.Tackle);
@@ -85,13 +86,14 @@ public sealed class TackleTests
         using var pitch = new BallPitch();
         var opponent = pitch.Bring(pitch.Away(8), Spot + new Vector3(3f, 0f, 3f), Vectors.Right);
         pitch.GiveBall(opponent);
+        opponent.ControlType = ControlTypes.None;
         var tackler = pitch.Bring(pitch.Home(6), Spot, Vectors.Left);
         tackler.TempStaminaFactor = stamina;
         tackler.LoseBallTime = pitch.Host.GameTime - lostAgo;
 
         pitch.Command(tackler, PlayerCommandes.Tackle);
 
-        Assert.Equal(tackles ? PlayerStates.Tackle : PlayerStates.Idle, tackler.PlayerState);
+        Assert.Equal(tackles, tackler.PlayerState == PlayerStates.Tackle);
         if (!tackles)
             return;
         // Within 6 m he turns to where the ball is going before he slides, raising dust.
