@@ -14,6 +14,7 @@ public sealed class HumanPlayWindowTests
     {
         for (var i = 1; i < m.Human.PlayerCount; i++)
             m.Human.Players[i].transform.position = new Vector3(-40f, 0f, -25f + 4f * i);
+        m.Game.ReleaseBall(); // nobody dribbles it any more
         var holder = m.Game.Team2.Players[6];
         holder.transform.position = new Vector3(5f, 0f, 0f);
         m.Game.ResetBall(new Vector3(5f, 0.2f, 0f));
@@ -36,6 +37,7 @@ public sealed class HumanPlayWindowTests
         Assert.True(Vector3.Distance(start, taker.transform.position) < 0.05f, "the kick-off taker cannot move");
 
         m.Game.StartState(GameStates.Play);
+        Ball.MainBall!.Attach(taker); // he dribbles: running off from the ball he owns would lose it, and the control with it
         m.Host.RunFrames(45);
         XdoTool("keyup", "Right");
         m.Host.RunFrames(2);
@@ -63,6 +65,7 @@ public sealed class HumanPlayWindowTests
         Assert.True(joystick.gameObject.activeInHierarchy);
         m.Game.StartState(GameStates.Play);
         var runner = m.Controlled;
+        Ball.MainBall!.Attach(runner); // he dribbles: running off from the ball he owns would lose it, and the control with it
         var start = runner.transform.position;
         var stick = OnScreen(joystick.StickBack!);
         MouseTo(stick);
