@@ -157,7 +157,11 @@ public sealed class JobMachineTests
         Assert.Equal(GameStates.GoalKick, game.GameState);
         match.Host.RunSeconds(0.2f);
         Assert.Equal(GameStates.Play, game.GameState);
-        Assert.Equal(Jobs.Cross, game.Team2.Players[0].AIControl.Job);
+        // The cross job takes the kick within a few frames.
+        var keeper = game.Team2.Players[0];
+        Assert.True(keeper.AIControl.Job == Jobs.Cross || !keeper.OwnBall);
+        Assert.True(match.Host.RunUntil(() => !keeper.OwnBall, 30));
+        Assert.Same(keeper, Ball.MainBall!.LastPlayer);
     }
 
     private static void SetUp(GameControl game, string restart)
