@@ -23,9 +23,11 @@ public static class MainMenuScreen
         (menu.ProductsPage, menu.GamePage) = (StorePages.Products, StorePages.Game);
         var t = root.transform;
 
-        var title = Group("Title", t, TopLeft, new Vector2(56f, -34f), new Vector2(560f, 150f), mirrored: true);
-        Box("GameName", title, TopLeft, new Vector2(-10f, 0f), new Vector2(385f, 110f), Color.white, 0f, mirrored: true).sprite = SplashArt.TitleLogo.Value;
-        Label("Tagline", title, TopLeft, new Vector2(8f, -108f), new Vector2(560f, 36f), "Tagline", 24, TextAnchor.MiddleLeft, SoftWhite);
+        // Kept clear of the advertising banner across the top centre.
+        var title = Group("Title", t, TopLeft, new Vector2(46f, -30f), new Vector2(420f, 150f), mirrored: true);
+        Box("GameName", title, TopLeft, Vector2.Zero, new Vector2(330f, 94f), Color.white, 0f, mirrored: true).sprite = SplashArt.TitleLogo.Value;
+        var tagline = Box("TaglineBack", title, TopLeft, new Vector2(10f, -96f), new Vector2(400f, 38f), new Color(0.03f, 0.06f, 0.16f, 0.62f), 19f, mirrored: true);
+        Label("Tagline", tagline.transform, Middle, Vector2.Zero, new Vector2(376f, 36f), "Tagline", 22, TextAnchor.MiddleCenter, SoftWhite);
 
         PlayPanel(t, menu);
         Purse(t, menu);
@@ -54,11 +56,11 @@ public static class MainMenuScreen
 
     private static void Purse(Transform parent, MainMenu menu)
     {
-        var purse = Box("Purse", parent, TopRight, new Vector2(-56f, -40f), new Vector2(380f, 60f), Panel, 30f, mirrored: true).transform;
-        Button("BtnFreeCoin", purse, new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(176f, 46f), "FreeCoins", ButtonGreen, menu.BtnFreeCoin, 20, mirrored: true);
+        var purse = Box("Purse", parent, TopRight, new Vector2(-56f, -40f), new Vector2(310f, 60f), Panel, 30f, mirrored: true).transform;
+        Button("BtnFreeCoin", purse, new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(150f, 46f), "FreeCoins", ButtonGreen, menu.BtnFreeCoin, 19, mirrored: true);
         Box("CoinIcon", purse, Left, new Vector2(12f, 0f), new Vector2(40f, 40f), ScreenArt.Gold, 20f, mirrored: true);
         Box("CoinRim", purse, Left, new Vector2(20f, 0f), new Vector2(24f, 24f), new Color(0.85f, 0.58f, 0.12f), 12f, mirrored: true);
-        var count = Caption("CoinCount", purse, Left, new Vector2(64f, 0f), new Vector2(130f, 44f), 30, TextAnchor.MiddleLeft, ScreenArt.Gold);
+        var count = Caption("CoinCount", purse, Left, new Vector2(62f, 0f), new Vector2(88f, 44f), 28, TextAnchor.MiddleLeft, ScreenArt.Gold);
         count.gameObject.AddComponent<Services.LocalizedText>().text = false;
         count.gameObject.AddComponent<Services.MirroredLayout>();
         count.gameObject.AddComponent<CoinLabel>();

@@ -29,7 +29,6 @@ public static class MatchLoadingMenuScreen
         Label("Loading", bar, TopLeft, new Vector2(32f, -12f), new Vector2(500f, 40f), "Loading", 26, TextAnchor.MiddleLeft, mirrored: true);
         menu.LoadingText = Caption("LoadingText", bar, TopRight, new Vector2(-32f, -12f), new Vector2(200f, 40f), 26, TextAnchor.MiddleRight, ScreenArt.Gold);
         menu.LoadingText.gameObject.AddComponent<Services.MirroredLayout>();
-        menu.LoadingText.gameObject.AddComponent<Services.LocalizedText>().text = false;
         var track = Box("Track", bar, Bottom, new Vector2(0f, 20f), new Vector2(756f, 16f), new Color(1f, 1f, 1f, 0.18f), 8f);
         var fill = new GameObject("Fill", track.transform).AddComponent<RectTransform>().Stretch();
         fill.anchorMax = new Vector2(0f, 1f);
@@ -55,9 +54,8 @@ public static class MatchLoadingMenuScreen
         var flagAt = new Vector2(side < 0f ? 0f : 1f, 0.5f);
         Box("FlagFrame", group, flagAt, Vector2.Zero, new Vector2(92f, 62f), Color.white, 5f, mirrored: true);
         var flag = Box("Flag", group, flagAt, new Vector2(-side * 4f, 0f), new Vector2(84f, 54f), Color.white, 0f, mirrored: true);
-        var name = Caption("Name", group, Middle, new Vector2(-side * 50f, 0f), new Vector2(220f, 50f), 28, side < 0f ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight);
+        var name = Caption("Name", group, Middle, new Vector2(-side * 50f, 0f), new Vector2(220f, 50f), 28, TextAnchor.MiddleCenter);
         name.gameObject.AddComponent<Services.MirroredLayout>();
-        name.gameObject.AddComponent<Services.LocalizedText>().text = false;
         return (flag, name);
     }
 }

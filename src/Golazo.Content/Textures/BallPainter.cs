@@ -44,7 +44,8 @@ internal static class BallPainter
         return new Vector3(MathF.Cos(lat) * MathF.Cos(lon), MathF.Sin(lat), MathF.Cos(lat) * MathF.Sin(lon));
     }
 
-    private static Func<Vector3, Color> Painter(BallLookEntry look)
+    /// <summary>The colour of the ball's surface in a direction from its centre.</summary>
+    internal static Func<Vector3, Color> Painter(BallLookEntry look)
     {
         var baseColor = Color.FromHex(look.Base);
         var panel = Color.FromHex(look.Panel);

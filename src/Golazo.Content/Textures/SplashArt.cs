@@ -41,23 +41,17 @@ internal static class SplashArt
         return back;
     }
 
-    // A football seen from the front: white with a dark pentagon in the middle and five around it, lit from the upper left.
+    private static readonly Func<Vector3, Color> ClassicBall = BallPainter.Painter(new BallLookEntry("panels", "#F4F4F0", "#151A28", "#C9CCD3"));
+
+    // A classic football seen from the front, turned a little and lit from the upper left.
     private static Color Ball(float x, float y)
     {
         var rr = x * x + y * y;
         var n = new Vector3(x, -y, -MathF.Sqrt(MathF.Max(0f, 1f - rr)));
-        var light = 0.5f + 0.5f * MathF.Max(0f, Vector3.Dot(n, Vector3.Normalize(new Vector3(-0.5f, 0.6f, -0.6f))));
-        var patch = Pentagon(n, new Vector3(0f, 0f, -1f));
-        for (var k = 0; k < 5; k++)
-        {
-            var a = k * MathF.Tau / 5f + MathF.PI / 2f;
-            patch |= Pentagon(n, Vector3.Normalize(new Vector3(MathF.Cos(a) * 0.9f, MathF.Sin(a) * 0.9f, -0.45f)));
-        }
-        var c = patch ? new Color(0.08f, 0.1f, 0.16f) : new Color(0.97f, 0.97f, 0.95f);
+        var light = 0.45f + 0.55f * MathF.Max(0f, Vector3.Dot(n, Vector3.Normalize(new Vector3(-0.5f, 0.6f, -0.6f))));
+        var c = ClassicBall(Vector3.Transform(n, Quaternion.CreateFromYawPitchRoll(0.4f, 0.3f, 0f)));
         return new Color(c.r * light, c.g * light, c.b * light);
     }
-
-    private static bool Pentagon(Vector3 n, Vector3 centre) => Vector3.Dot(n, centre) > 0.93f;
 
     // Evening stadium from the side stand: floodlit sky, towers, a crowd, and a mown pitch running away.
     private static Color StadiumAt(float u, float v, bool title)
@@ -93,9 +87,12 @@ internal static class SplashArt
         var stand = horizon - 0.13f + 0.02f * MathF.Sin(u * 3f);
         if (v > stand)
         {
-            var crowd = Hash(MathF.Floor(u * 260f), MathF.Floor(v * 200f));
-            var tone = crowd > 0.62f ? Color.Lerp(new Color(0.75f, 0.2f, 0.22f), new Color(0.95f, 0.85f, 0.7f), Hash(crowd, 3f)) : new Color(0.06f, 0.08f, 0.16f);
-            c = Color.Lerp(new Color(0.05f, 0.07f, 0.14f), tone, 0.55f);
+            var row = (v - stand) / (horizon - 0.018f - stand);
+            var tier = row * 3f - MathF.Floor(row * 3f);
+            var crowd = Hash(MathF.Floor(u * 170f), MathF.Floor(row * 18f));
+            var tone = crowd > 0.55f ? Color.Lerp(new Color(0.8f, 0.22f, 0.25f), new Color(0.96f, 0.86f, 0.7f), Hash(crowd, 3f)) : new Color(0.12f, 0.18f, 0.38f);
+            var lit = 0.45f + 0.35f * MathF.Exp(-MathF.Pow((u - 0.5f) * 2.2f, 2f));
+            c = tier < 0.12f ? new Color(0.03f, 0.04f, 0.09f) : new Color(tone.r * lit, tone.g * lit, tone.b * lit);
         }
         if (v > horizon - 0.018f)
             c = Color.Lerp(new Color(0.9f, 0.9f, 0.92f), ScreenArt.Grass, (v - (horizon - 0.018f)) / 0.018f * 0.3f);
@@ -106,7 +103,7 @@ internal static class SplashArt
     {
         var depth = 0.12f / (v - horizon + 0.002f);
         var x = (u - 0.5f) * depth * 6f;
-        var stripe = ((int)MathF.Floor(x / 1.6f + 100f) & 1) == 0;
+        var stripe = ((int)MathF.Floor(depth * 2.2f) & 1) == 0;
         var c = stripe ? new Color(0.16f, 0.5f, 0.22f) : new Color(0.2f, 0.58f, 0.26f);
         var lit = 0.75f + 0.35f * MathF.Exp(-MathF.Pow((u - 0.5f) * 2f, 2f));
         c = new Color(c.r * lit, c.g * lit, c.b * lit);
@@ -128,7 +125,7 @@ internal static class SplashArt
         lines = MathF.Min(lines, MathF.Abs(MathF.Max(MathF.Abs(MathF.Abs(x) - 1.32f) - 0.18f, MathF.Abs(y) - 0.4f)));
         if (lines < chalk)
             c = Color.Lerp(c, Color.white, 0.7f);
-        ReadOnlySpan<float> home = [-1.1f, -0.45f, -0.7f, 0.1f, -0.75f, -0.3f, -0.3f, 0.35f, -0.25f, -0.4f, 0.2f, 0.05f];
+        ReadOnlySpan<float> home = [-1.1f, -0.45f, -0.7f, 0.1f, -0.75f, -0.3f, -0.3f, 0.35f, -0.25f, -0.4f, -0.05f, 0.55f];
         for (var i = 0; i < home.Length; i += 2)
         {
             if (Shapes.InDisc(x, y, home[i], home[i + 1], 0.07f))
