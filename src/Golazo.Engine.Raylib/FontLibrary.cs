@@ -24,10 +24,25 @@ internal sealed class FontLibrary : IDisposable
     private readonly string defaultFile;
     private static readonly int[] CodePoints = BuildCodePoints();
 
-    /// <summary>Finds the default typeface or throws <see cref="FontNotFoundException"/> saying where it looked.</summary>
-    public FontLibrary()
+    /// <summary>
+    /// Finds the default typeface or throws <see cref="FontNotFoundException"/> saying where it looked. A
+    /// <see cref="FontVariable"/> that names no usable font is said once in the log and the system's font is used.
+    /// </summary>
+    public FontLibrary(LogBook? log = null) => defaultFile = DefaultFile(log);
+
+    private static string DefaultFile(LogBook? log)
     {
-        defaultFile = FindFile(Font.Default.name) ?? throw new FontNotFoundException(
+        var overridePath = Environment.GetEnvironmentVariable(FontVariable);
+        var refused = "";
+        if (!string.IsNullOrWhiteSpace(overridePath))
+        {
+            if (FontFile.Problem(overridePath) is not { } problem)
+                return Path.GetFullPath(overridePath);
+            refused = $"{FontVariable} '{overridePath}' {problem}";
+            log?.Write(LogLevel.Warning, $"{refused}; the game uses its usual font instead.");
+            refused += ", and ";
+        }
+        return FindFile(Font.Default.name) ?? throw new FontNotFoundException(refused +
             "Golazo needs the DejaVu Sans font to draw its text and could not find it. Install it " +
             "(Debian/Ubuntu: apt-get install fonts-dejavu-core; Fedora: dnf install dejavu-sans-fonts) " +
             $"or set {FontVariable} to the path of a .ttf file that covers Latin and Arabic. Looked in: " +
@@ -95,19 +110,16 @@ internal sealed class FontLibrary : IDisposable
         return file;
     }
 
-    /// <summary>The path of a font by name (e.g. "DejaVuSans"), the override first, then the system's folders.</summary>
-    public static string? FindFile(string name)
+    /// <summary>The path of a usable font file by name (e.g. "DejaVuSans") in the system's folders.</summary>
+    private static string? FindFile(string name)
     {
-        var overridePath = Environment.GetEnvironmentVariable(FontVariable);
-        if (name == Font.Default.name && !string.IsNullOrWhiteSpace(overridePath) && File.Exists(overridePath))
-            return Path.GetFullPath(overridePath);
         var candidates = name == Font.Default.name ? DefaultFiles : [name + ".ttf"];
         foreach (var candidate in candidates)
         {
             foreach (var folder in SearchFolders())
             {
                 var path = Path.Combine(folder, candidate);
-                if (File.Exists(path))
+                if (File.Exists(path) && FontFile.Problem(path) is null)
                     return path;
             }
         }

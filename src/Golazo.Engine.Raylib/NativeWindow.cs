@@ -24,10 +24,7 @@ internal static class NativeWindow
                 SetWindowSize(settings.Width, settings.Height);
             return;
         }
-        if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS() &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new WindowUnavailableException("Golazo cannot open its window: there is no display (DISPLAY is not set). Run it on a desktop, or use --headless.");
+        RefuseWithoutDisplay();
         SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Msaa)
@@ -42,6 +39,21 @@ internal static class NativeWindow
         SetTargetFPS(0);
         open = true;
         owner = Environment.CurrentManagedThreadId;
+    }
+
+    private static void RefuseWithoutDisplay()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            return;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+                throw new WindowUnavailableException("Golazo cannot open its window: there is no display (DISPLAY is not set). Run it on a desktop, or use --headless.");
+            return;
+        }
+        if (DisplayProbe.Problem(display) is { } problem)
+            throw new WindowUnavailableException($"Golazo cannot open its window: {problem}. Run it on a desktop, or use --headless.");
     }
 
     public static void Close()

@@ -22,7 +22,8 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
 
     public RaylibAudio(LogBook log)
     {
-        InitAudioDevice();
+        using (QuietStandardError.Begin())
+            InitAudioDevice();
         ready = IsAudioDeviceReady();
         if (!ready)
             log.Write(LogLevel.Warning, "Sound: no audio device could be opened, so the game runs silently.");

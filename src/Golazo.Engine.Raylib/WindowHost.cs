@@ -85,18 +85,18 @@ public sealed class WindowHost : EngineHost
     {
         public static Devices Open(WindowSettings settings)
         {
+            var log = new LogBook();
             NativeWindow.Open(settings);
             FontLibrary fonts;
             try
             {
-                fonts = new FontLibrary();
+                fonts = new FontLibrary(log);
             }
             catch (FontNotFoundException)
             {
                 NativeWindow.Close();
                 throw;
             }
-            var log = new LogBook();
             return new Devices(settings, fonts, log, new RaylibAudio(log));
         }
     }

@@ -45,6 +45,16 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_display_that_does_not_answer_exits_with_1_and_says_so()
+    {
+        var (code, _, error) = Golazo("--frames 1", dataFolder, [("DISPLAY", ":77")]);
+
+        Assert.Equal(1, code);
+        Assert.Contains("cannot open its window", error);
+        Assert.Contains("':77'", error);
+    }
+
+    [Fact]
     public void A_headless_run_steps_the_named_scene_for_the_frames_asked_and_keeps_its_save_in_the_data_folder()
     {
         var (code, output, error) = Golazo("--headless --scene ScreenSample --frames 30 --seed 4");

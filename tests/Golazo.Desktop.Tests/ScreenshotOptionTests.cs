@@ -51,6 +51,18 @@ public sealed class ScreenshotOptionTests : IDisposable
     }
 
     [DesktopFact]
+    public void A_window_run_keeps_the_terminal_to_the_games_own_lines_and_a_font_that_is_no_font_is_one_of_them()
+    {
+        var (code, output, error) = Golazo(new() { ["GOLAZO_FONT"] = "/dev/zero" }, "--scene", "Showcase", "--frames", "3");
+
+        Assert.True(code == 0, $"exit {code}: {error}");
+        var lines = (output + error).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.DoesNotContain(lines, l => l.StartsWith("ALSA", StringComparison.Ordinal));
+        Assert.Single(lines, l => l.Contains("GOLAZO_FONT '/dev/zero' is not a font file", StringComparison.Ordinal));
+        Assert.True(lines.Count(l => l.Contains("runs silently", StringComparison.Ordinal)) <= 1);
+    }
+
+    [DesktopFact]
     public void The_game_draws_the_frames_asked_saves_a_png_where_told_and_quits()
     {
         var shot = Path.Combine(folder, "nested", "shot.png");
