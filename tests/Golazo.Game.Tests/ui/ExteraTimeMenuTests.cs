@@ -1,0 +1,120 @@
+using Golazo.Engine;
+using Golazo.Game.Tests.Match;
+using Golazo.Match;
+using Golazo.UI;
+
+namespace Golazo.Game.Tests;
+
+public sealed class ExteraTimeMenuTests
+{
+    private const float Frame = 1f / 60f;
+
+    /// <summary>A service whose one video ends when the test says so.</summary>
+    private sealed class ScriptedAds(bool loaded) : IAdService
+    {
+        public readonly List<AdCallback> Shown = [];
+
+        public bool IsBannerLoaded => false;
+        public bool IsInterstitialLoaded => false;
+        public bool IsRewardedVideoLoaded => loaded;
+        public void Initialize() { }
+        public void SetInitializeCallback(Action<bool, AdError?>? callback) { }
+        public void SetBannerCallback(AdCallback? callback) { }
+        public void SetInterstitialCallback(AdCallback? callback) { }
+        public void ShowBanner(BannerPosition position) { }
+        public void ShowInterstitial() { }
+        public void ShowRewardedVideo(AdCallback receiver) => Shown.Add(receiver);
+    }
+
+    // Plays the match to the end of its time at this score, where the offer opens.
+    private static ExteraTimeMenu Offer(MatchHost match, int goals, int against)
+    {
+        var game = match.StartPlay();
+        match.Host.RunSeconds(2f);
+        (game.SecondHalf, game.Team1.Score, game.Team2.Score) = (true, goals, against);
+        game.MatchTime = 0.5f * Frame;
+        match.Host.RunFrames(2);
+        Assert.Equal(0f, match.Host.TimeScale);
+        return match.Host.Find<ExteraTimeMenu>()!;
+    }
+
+    [Fact]
+    public void A_drawn_friendly_declined_ends_as_a_draw()
+    {
+        using var match = new MatchHost();
+        var offer = Offer(match, 1, 1);
+
+        offer.No();
+        match.Host.RunFrame();
+
+        Assert.Equal(GameStates.End, match.Game.GameState);
+        Assert.False(match.IsOpen("ExteraTimeMenu"));
+        Assert.Equal((1f, false), (match.Host.TimeScale, match.Game.Pause));
+        var result = match.Host.Find<MatchEndMenu>()!;
+        Assert.Equal("+30", result.CoinRewardText!.text);
+        Assert.Equal(Localization.GetText("Draw"), result.ResultText!.text);
+    }
+
+    [Fact]
+    public void Extra_time_is_thirty_seconds_whatever_the_match_length_and_the_offer_comes_back_after_it()
+    {
+        using var match = new MatchHost(minutes: 3);
+        var offer = Offer(match, 0, 1);
+
+        offer.Yes(); // off the touch platform the video is skipped
+        match.Host.RunFrame();
+
+        var game = match.Game;
+        Assert.False(match.IsOpen("ExteraTimeMenu"));
+        Assert.Equal((1f, false, GameStates.Play), (match.Host.TimeScale, game.Pause, game.GameState));
+        Assert.InRange(game.MatchTime, 29.9f, 30f);
+        match.Host.RunSeconds(30f);
+        Assert.True(match.IsOpen("ExteraTimeMenu"));
+        Assert.Equal(0f, match.Host.TimeScale);
+    }
+
+    public enum Video { Rewarded, ClosedEarly, NoneLoaded }
+
+    [Theory]
+    [InlineData(Video.Rewarded)]
+    [InlineData(Video.ClosedEarly)]
+    [InlineData(Video.NoneLoaded)]
+    public void On_the_touch_platform_only_a_watched_video_gives_the_extra_time(Video video)
+    {
+        using var match = new MatchHost(platform: PlatformKind.Touch);
+        var ads = new ScriptedAds(loaded: video != Video.NoneLoaded);
+        match.Host.Runtime.SetService<IAdService>(ads);
+        var offer = Offer(match, 2, 2);
+
+        offer.Yes();
+        if (video != Video.NoneLoaded)
+        {
+            ads.Shown.Single()(AdEvent.Opened, null);
+            ads.Shown.Single()(video == Video.Rewarded ? AdEvent.Reward : AdEvent.Closed, null);
+        }
+        match.Host.RunFrame();
+
+        var granted = video == Video.Rewarded;
+        Assert.Equal(video == Video.NoneLoaded ? 0 : 1, ads.Shown.Count);
+        Assert.Equal(!granted, match.IsOpen("ExteraTimeMenu"));
+        Assert.Equal(granted ? 1f : 0f, match.Host.TimeScale);
+        Assert.Equal(granted ? 30f - Frame : 0f, match.Game.MatchTime, 3);
+    }
+
+    [Fact]
+    public void A_reward_that_comes_after_the_match_was_ended_gives_nothing()
+    {
+        using var match = new MatchHost(platform: PlatformKind.Touch);
+        var ads = new ScriptedAds(loaded: true);
+        match.Host.Runtime.SetService<IAdService>(ads);
+        var offer = Offer(match, 0, 0);
+        offer.Yes();
+        offer.No();
+
+        ads.Shown.Single()(AdEvent.Reward, null);
+        match.Host.RunFrame();
+
+        Assert.Equal(GameStates.End, match.Game.GameState);
+        Assert.Equal(0f, match.Game.MatchTime);
+    }
+}
