@@ -1,6 +1,5 @@
 using Golazo.Content.Scenes;
 using Golazo.Engine;
-using Golazo.UI;
 
 namespace Golazo.Content;
 
@@ -31,8 +30,5 @@ public static class GameContent
             var index = i;
             runtime.Scenes.Register(courts[i].SceneName, () => MatchScene.Build(index));
         }
-        // Until the main menu exists, the way back from a match and from the celebration is the start scene.
-        if (!runtime.Scenes.Contains(MatchEndMenu.MainMenuScene))
-            runtime.Scenes.Register(MatchEndMenu.MainMenuScene, QuickMatchScene.Build);
     }
 }

@@ -13,7 +13,7 @@ internal static class QuickMatchScene
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
-    internal static void Build()
+    private static void Build()
     {
         new GameObject("StorageData").AddComponent<StorageData>();
         GlobalContentBuilder.Add();

@@ -13,18 +13,13 @@ public static class CupEliminateMenuScreen
 
     private static GameObject Build()
     {
-        var root = ScreenKit.Root(Name, dimmed: true);
-        var centre = new Vector2(0.5f, 0.5f);
-        var panel = ScreenKit.Panel(root.transform, "Panel", centre, new Vector2(0f, 20f), new Vector2(640f, 330f));
-        var band = new GameObject("Band", panel).AddComponent<Image>();
-        band.gameObject.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(220f, 8f));
-        (band.color, band.cornerRadius) = (ScreenKit.Alarm, 4f);
-        ScreenKit.Label(panel, "Title", "Eliminated", 54, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(580f, 76f));
-        ScreenKit.Label(panel, "Notice", "EliminatedText", 28, TextAnchor.MiddleCenter, centre, new Vector2(0f, -8f), new Vector2(580f, 60f),
-            new Color(0.86f, 0.9f, 1f));
-        var exit = ScreenKit.Button(panel, "BtnExit", "MainMenu", ScreenArt.Grass, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(300f, 66f));
+        var root = ScreenKit.Root(Name, veiled: true);
+        var panel = ScreenKit.Panel(root.transform, "Panel", MenuKit.Middle, new Vector2(0f, 20f), new Vector2(640f, 330f));
+        MenuKit.Box("Band", panel, MenuKit.Top, new Vector2(0f, -26f), new Vector2(220f, 8f), MenuKit.ButtonRed, 4f);
+        MenuKit.Label("Title", panel, MenuKit.Top, new Vector2(0f, -80f), new Vector2(580f, 76f), "Eliminated", 54, TextAnchor.MiddleCenter);
+        MenuKit.Label("Notice", panel, MenuKit.Middle, new Vector2(0f, -8f), new Vector2(580f, 60f), "EliminatedText", 28, TextAnchor.MiddleCenter, ScreenKit.Hint);
         var menu = root.AddComponent<CupEliminateMenu>();
-        exit.onClick = menu.BtnExit;
+        MenuKit.Button("BtnExit", panel, MenuKit.Bottom, new Vector2(0f, 36f), new Vector2(300f, 66f), "MainMenu", MenuKit.ButtonGreen, menu.BtnExit, 30);
         return root;
     }
 }

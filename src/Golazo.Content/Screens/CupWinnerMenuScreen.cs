@@ -16,21 +16,19 @@ public static class CupWinnerMenuScreen
 
     private static GameObject Build()
     {
-        var root = ScreenKit.Root(Name, dimmed: false);
-        var top = new Vector2(0.5f, 1f);
-        ScreenKit.Label(root.transform, "Champion", "Champion", 76, TextAnchor.MiddleCenter, top, new Vector2(0f, -30f), new Vector2(900f, 100f), ScreenArt.Gold);
-        var title = ScreenKit.Label(root.transform, "CupTitle", null, 32, TextAnchor.MiddleCenter, top, new Vector2(0f, -124f), new Vector2(900f, 48f));
+        var root = ScreenKit.Root(Name, veiled: false);
+        MenuKit.Label("Champion", root.transform, MenuKit.Top, new Vector2(0f, -30f), new Vector2(900f, 100f), "Champion", 76, TextAnchor.MiddleCenter, ScreenArt.Gold);
+        var title = MenuKit.Caption("CupTitle", root.transform, MenuKit.Top, new Vector2(0f, -124f), new Vector2(900f, 48f), 32, TextAnchor.MiddleCenter);
 
-        var panel = ScreenKit.Panel(root.transform, "Panel", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(1000f, 132f));
-        var left = new Vector2(0f, 0.5f);
-        var logo = ScreenKit.Flag(panel, "TeamLogo", left, new Vector2(34f, 0f), new Vector2(132f, 88f));
-        var name = ScreenKit.Label(panel, "TeamName", null, 40, TextAnchor.MiddleLeft, left, new Vector2(206f, 0f), new Vector2(330f, 60f));
-        var bonus = ScreenKit.CoinStrip(panel, "Bonus", new Vector2(0.5f, 0.5f), new Vector2(80f, 0f));
-        var exit = ScreenKit.Button(panel, "BtnExit", "Continue", ScreenArt.Grass, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(220f, 66f));
-
+        var panel = ScreenKit.Panel(root.transform, "Panel", MenuKit.Bottom, new Vector2(0f, 28f), new Vector2(1000f, 132f));
+        var logo = ScreenKit.Flag(panel, "TeamLogo", MenuKit.Left, new Vector2(34f, 0f), new Vector2(132f, 88f), mirrored: true);
+        var name = MenuKit.Caption("TeamName", panel, MenuKit.Left, new Vector2(196f, 0f), new Vector2(300f, 60f), 40, TextAnchor.MiddleLeft);
+        name.gameObject.AddComponent<Services.MirroredLayout>();
+        name.gameObject.AddComponent<Services.LocalizedText>().text = false;
+        var bonus = ScreenKit.CoinStrip(panel, "Bonus", MenuKit.Middle, new Vector2(90f, 0f), mirrored: true);
         var menu = root.AddComponent<CupWinnerMenu>();
+        MenuKit.Button("BtnExit", panel, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(220f, 66f), "Continue", MenuKit.ButtonGreen, menu.BtnExit, 30, mirrored: true);
         (menu.Images, menu.CupTitleText, menu.TeamNameText, menu.BonusText) = ([logo], title, name, bonus);
-        exit.onClick = menu.BtnExit;
         return root;
     }
 }

@@ -17,23 +17,30 @@ public static class ExteraTimeMenuScreen
     private static GameObject Build()
     {
         var touch = Application.platform == PlatformKind.Touch;
-        var root = ScreenKit.Root(Name, dimmed: true);
-        var centre = new Vector2(0.5f, 0.5f);
-        var panel = ScreenKit.Panel(root.transform, "Panel", centre, new Vector2(0f, 10f), new Vector2(660f, 340f));
-        var top = new Vector2(0.5f, 1f);
-        ScreenKit.Label(panel, "Clock", null, 30, TextAnchor.MiddleCenter, top, new Vector2(0f, -34f), new Vector2(200f, 40f), ScreenArt.Gold).text = "+30\"";
-        ScreenKit.Label(panel, "Title", "ExtraTime", 50, TextAnchor.MiddleCenter, top, new Vector2(0f, -92f), new Vector2(600f, 70f));
+        var root = ScreenKit.Root(Name, veiled: true);
+        var panel = ScreenKit.Panel(root.transform, "Panel", MenuKit.Middle, new Vector2(0f, 10f), new Vector2(660f, 380f));
+        MenuKit.Caption("Clock", panel, MenuKit.Top, new Vector2(0f, -24f), new Vector2(200f, 40f), 30, TextAnchor.MiddleCenter, ScreenArt.Gold).text = "+30\"";
+        MenuKit.Label("Title", panel, MenuKit.Top, new Vector2(0f, -66f), new Vector2(600f, 70f), "ExtraTime", 50, TextAnchor.MiddleCenter);
+        var logos = new[] { Logo(panel, 1, -1f), Logo(panel, 2, 1f) };
+        var scores = new[] { Score(panel, 1, -1f), Score(panel, 2, 1f) };
+        MenuKit.Caption("ScoreDash", panel, MenuKit.Middle, new Vector2(0f, -10f), new Vector2(40f, 60f), 44, TextAnchor.MiddleCenter).text = "-";
         if (touch)
-        {
-            ScreenKit.Label(panel, "Hint", "ExtraTimeText", 24, TextAnchor.MiddleCenter, centre, new Vector2(0f, -6f), new Vector2(600f, 40f),
-                new Color(0.86f, 0.9f, 1f));
-        }
-        var bottom = new Vector2(0.5f, 0f);
-        var yes = ScreenKit.Button(panel, "BtnYes", touch ? "WatchVideo" : "Yes", new Color(0.86f, 0.62f, 0.12f), bottom, new Vector2(-140f, 40f), new Vector2(250f, 66f));
-        var no = ScreenKit.Button(panel, "BtnNo", "No", ScreenKit.Quiet, bottom, new Vector2(140f, 40f), new Vector2(250f, 66f));
+            MenuKit.Label("Hint", panel, MenuKit.Middle, new Vector2(0f, -60f), new Vector2(600f, 36f), "ExtraTimeText", 22, TextAnchor.MiddleCenter, ScreenKit.Hint);
         var menu = root.AddComponent<ExteraTimeMenu>();
-        yes.onClick = menu.Yes;
-        no.onClick = menu.No;
+        (menu.Images, menu.TeamScores) = (logos, scores);
+        MenuKit.Button("BtnYes", panel, MenuKit.Bottom, new Vector2(-140f, 40f), new Vector2(250f, 66f), touch ? "WatchVideo" : "Yes",
+            MenuKit.ButtonGold, menu.Yes, 30, mirrored: true);
+        MenuKit.Button("BtnNo", panel, MenuKit.Bottom, new Vector2(140f, 40f), new Vector2(250f, 66f), "No", MenuKit.ButtonBlue, menu.No, 30, mirrored: true);
         return root;
     }
+
+    private static Text Score(Transform panel, int n, float side)
+    {
+        var text = MenuKit.Caption("TeamScore" + n, panel, MenuKit.Middle, new Vector2(side * 50f, -10f), new Vector2(60f, 60f), 44, TextAnchor.MiddleCenter);
+        text.gameObject.AddComponent<Services.MirroredLayout>();
+        return text;
+    }
+
+    private static Image Logo(Transform panel, int n, float side) =>
+        ScreenKit.Flag(panel, "TeamLogo" + n, MenuKit.Middle, new Vector2(side * 150f, -10f), new Vector2(72f, 48f), mirrored: true);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Golazo.Data;
 using Golazo.Engine;
 using Golazo.Match;
@@ -19,10 +20,23 @@ public sealed class ExteraTimeMenu : Menu
     // The rewarded-video placement of this offer; the house service has a single placement.
     private const string Video_ZONE_ID = "ExtraTime";
 
+    /// <summary>Goals of Team1 and Team2 as they stand.</summary>
+    public Text[] TeamScores = [];
+
     private AdCallback? receiver;
     private bool answered;
 
-    protected internal override void Start() => RequestAd();
+    protected internal override void Start()
+    {
+        var game = GameControl.GeneralGameControl!;
+        if (ImagesList.TryGetValue("TeamLogo1", out var logo1))
+            logo1.sprite = game.Team1.MyTeamData?.FlagImage;
+        if (ImagesList.TryGetValue("TeamLogo2", out var logo2))
+            logo2.sprite = game.Team2.MyTeamData?.FlagImage;
+        if (TeamScores.Length == 2)
+            (TeamScores[0].text, TeamScores[1].text) = (game.Team1.Score.ToString(CultureInfo.InvariantCulture), game.Team2.Score.ToString(CultureInfo.InvariantCulture));
+        RequestAd();
+    }
 
     /// <summary>Makes this screen the receiver of the events of the videos it asks for.</summary>
     public void RequestAd() => receiver ??= OnVideoEvent;

@@ -102,6 +102,24 @@ public sealed class ExteraTimeMenuTests
     }
 
     [Fact]
+    public void Offline_on_the_touch_platform_the_notice_opens_over_the_offer_and_the_match_stays_paused()
+    {
+        using var match = new MatchHost(platform: PlatformKind.Touch);
+        var ads = new ScriptedAds(loaded: true);
+        match.Host.Runtime.SetService<IAdService>(ads);
+        match.Host.Runtime.Service<PlatformState>().Offline = true;
+        var offer = Offer(match, 0, 0);
+
+        offer.Yes();
+        match.Host.RunFrame();
+
+        Assert.Empty(ads.Shown);
+        Assert.True(match.IsOpen("NoInternetConnectionMenu"));
+        Assert.True(match.IsOpen("ExteraTimeMenu"));
+        Assert.Equal(0f, match.Host.TimeScale);
+    }
+
+    [Fact]
     public void A_reward_that_comes_after_the_match_was_ended_gives_nothing()
     {
         using var match = new MatchHost(platform: PlatformKind.Touch);
