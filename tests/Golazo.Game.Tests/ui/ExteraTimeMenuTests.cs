@@ -33,6 +33,7 @@ public sealed class ExteraTimeMenuTests
         match.Host.RunSeconds(2f);
         (game.SecondHalf, game.Team1.Score, game.Team2.Score) = (true, goals, against);
         game.MatchTime = 0.5f * Frame;
+        match.Kick(); // whatever play has come to, the ball is in play when time runs out
         match.Host.RunFrames(2);
         Assert.Equal(0f, match.Host.TimeScale);
         return match.Host.Find<ExteraTimeMenu>()!;
@@ -59,17 +60,19 @@ public sealed class ExteraTimeMenuTests
     public void Extra_time_is_thirty_seconds_whatever_the_match_length_and_the_offer_comes_back_after_it()
     {
         using var match = new MatchHost(minutes: 3);
-        var offer = Offer(match, 0, 1);
+        var offer = Offer(match, 0, 5);
 
         offer.Yes(); // off the touch platform the video is skipped
         match.Host.RunFrame();
 
         var game = match.Game;
+        var start = match.Host.GameTime;
         Assert.False(match.IsOpen("ExteraTimeMenu"));
         Assert.Equal((1f, false, GameStates.Play), (match.Host.TimeScale, game.Pause, game.GameState));
         Assert.InRange(game.MatchTime, 29.9f, 30f);
-        match.Host.RunSeconds(30f);
-        Assert.True(match.IsOpen("ExteraTimeMenu"));
+        // The clock runs only in play, so the thirty seconds may take longer than that with the ball out.
+        Assert.True(match.Host.RunUntil(() => match.IsOpen("ExteraTimeMenu"), 120 * 60));
+        Assert.True(match.Host.GameTime - start >= 30f - Frame);
         Assert.Equal(0f, match.Host.TimeScale);
     }
 
