@@ -118,4 +118,42 @@ public sealed class HumanControlTests
         m.Host.Input.Press(Key.Z);
         Assert.DoesNotContain(true, m.Step());
     }
+
+    public static TheoryData<string, bool, Key[], PadButton[], Vector2> KeysAndPad => new()
+    {
+        { "pass with the ball", true, [Key.Z], [PadButton.FaceDown], Vector2.Zero },
+        { "shot with the ball", true, [Key.X], [PadButton.FaceRight], Vector2.Zero },
+        { "tackle while defending", false, [Key.X], [PadButton.FaceRight], Vector2.Zero },
+        { "sprint up the pitch", true, [Key.C, Key.UpArrow], [PadButton.FaceLeft], new Vector2(0f, 1f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeysAndPad))]
+    public void A_stand_in_pad_commands_the_footballer_as_the_keyboard_does(string label, bool withBall, Key[] keys, PadButton[] buttons, Vector2 stick)
+    {
+        string Commands(Action<HumanMatch> press)
+        {
+            using var m = new HumanMatch();
+            m.Game.GiveBallToPlayer(withBall ? m.Footballer : m.Game.Team2.Players[5]);
+            press(m);
+            var frames = new List<string>();
+            for (var i = 0; i < 3; i++)
+            {
+                m.Host.Runtime.Input.ReadPad(m.Host.Pad); // as the host does before each frame
+                var c = m.Step();
+                frames.Add(string.Join(",", Enum.GetValues<PlayerCommandes>().Where(x => Has(c, x))) + " " + m.Footballer.MoveDirection);
+            }
+            return string.Join(" | ", frames);
+        }
+
+        var byKeys = Commands(m => Array.ForEach(keys, m.Host.Input.Hold));
+        var byPad = Commands(m =>
+        {
+            m.Host.Pad.Connected = true;
+            m.Host.Pad.LeftStick = stick;
+            Array.ForEach(buttons, m.Host.Pad.Hold);
+        });
+        Assert.Equal(byKeys, byPad);
+        Assert.False(byKeys.StartsWith(' '), $"{label}: the first frame commands nothing");
+    }
 }
