@@ -58,7 +58,7 @@ public sealed class HumanPlayWindowTests
     }
 
     [DesktopFact(Needs = "xdotool")]
-    public void On_the_touch_platform_a_drag_on_the_stick_runs_him_and_a_click_on_A_switches()
+    public void On_the_touch_platform_a_drag_on_the_stick_runs_him_and_a_click_on_A_passes_or_switches()
     {
         using var m = new WindowMatch(PlatformKind.Touch);
         var joystick = Joystick.GeneralJoystick!;
@@ -78,13 +78,51 @@ public sealed class HumanPlayWindowTests
         var (before, after) = (OnScreen(start), OnScreen(runner.transform.position));
         Assert.True(after.X - before.X > 60f, $"drawn at {before} then {after}");
 
-        Defend(m);
-        MouseTo(OnScreen(joystick.ButtonA!));
         // A tap that lasts one frame: raylib loses a click pressed and let go between two frames.
-        XdoTool("mousedown", "1");
-        m.Host.RunFrame();
-        XdoTool("mouseup", "1");
+        void TapA()
+        {
+            MouseTo(OnScreen(joystick.ButtonA!));
+            XdoTool("mousedown", "1");
+            m.Host.RunFrame();
+            XdoTool("mouseup", "1");
+        }
+        Assert.True(runner.OwnBall);
+        TapA();
+        Assert.True(m.Host.RunUntil(() => !runner.OwnBall, 30), "A did not pass");
+
+        Defend(m);
+        TapA();
         m.Host.RunFrames(3);
         Assert.Equal(4, m.Human.InControlPlayer);
+    }
+
+    [DesktopFact(Needs = "xdotool")]
+    public void At_the_kick_off_Z_passes_to_a_team_mate_and_in_play_X_shoots_at_the_goal()
+    {
+        using var m = new WindowMatch();
+        var taker = m.Controlled;
+        var ball = Ball.MainBall!;
+        var target = taker.TargetPlayer;
+        Assert.NotNull(target);
+        XdoTool("key", "--delay", "0", "z");
+        Assert.True(m.Host.RunUntil(() => !taker.OwnBall, 60), "the kick-off was not taken");
+        m.Host.RunFrames(2);
+        Assert.Equal(GameStates.Play, m.Game.GameState);
+        var towardsTarget = Vectors.Normalized(Vectors.Flat(target!.transform.position - taker.transform.position));
+        Assert.True(Vector3.Dot(Vectors.Normalized(Vectors.Flat(ball.GetComponent<Rigidbody>()!.velocity)), towardsTarget) > 0.8f);
+        Assert.True(m.Host.RunUntil(() => ball.Owner is { } owner && owner.PlayerTeam == m.Human && owner != taker, 300),
+            "no team-mate took the pass");
+
+        var shooter = m.Controlled;
+        var attack = m.Human.AttackDirection;
+        shooter.transform.position = new Vector3(attack.X * (Court.MainCourt!.FieldSize.X - 20f), 0f, 0f);
+        shooter.Facing = attack;
+        ball.Attach(shooter);
+        m.Host.RunFrames(3);
+        XdoTool("key", "--delay", "0", "x");
+        Assert.True(m.Host.RunUntil(() => !shooter.OwnBall, 60), "no shot");
+        m.Host.RunFrames(2);
+        var velocity = ball.GetComponent<Rigidbody>()!.velocity;
+        Assert.True(velocity.X * attack.X > 20f, $"the shot flies at {velocity}");
     }
 }

@@ -14,7 +14,20 @@ public sealed partial class TeamControl
             return;
         if (inputControl.PausePressed)
             game.TogglePause();
-        if (!game.Pause)
-            HumanControl(inputControl.ButtonPressed[0] || inputControl.SwitchPressed);
+        if (game.Pause)
+            return;
+        KeepSomeoneUnderControl(game.GameState);
+        HumanControl(inputControl.ButtonPressed[0] || inputControl.SwitchPressed);
+    }
+
+    // Control otherwise comes only with the ball or a kick, so at the other team's kick-off or restart the
+    // human would steer nobody until its first kick. Not during the walk-on, which the AI runs.
+    private void KeepSomeoneUnderControl(GameStates state)
+    {
+        if (state is not (GameStates.ReadyToStart or GameStates.Play or GameStates.OutThrow or GameStates.GoalKick
+            or GameStates.CornerKick))
+            return;
+        if (InControlPlayer < 0 || InControlPlayer >= PlayerCount || Players[InControlPlayer].ControlType != ControlType)
+            SetControlForClosestPlayer();
     }
 }

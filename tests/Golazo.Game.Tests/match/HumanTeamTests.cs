@@ -80,4 +80,25 @@ public sealed class HumanTeamTests
         Assert.Equal(1f, match.Host.TimeScale);
         Assert.False(match.IsOpen("PauseMenu"));
     }
+
+    [Fact]
+    public void At_the_other_teams_kick_off_the_human_steers_his_footballer_nearest_the_ball_at_once()
+    {
+        using var match = new MatchHost();
+        match.Host.Input.Press(Key.Return);
+        match.Host.RunFrame();
+        var game = match.Game;
+        foreach (var p in game.Team1.Players)
+            p.ControlType = ControlTypes.AI; // as at the start of the match, before anybody took the ball
+        game.OwnerTeam = game.Team2;
+        game.StartState(GameStates.ReadyToStart);
+        match.Host.RunFrame();
+
+        var team = game.Team1;
+        var controlled = Assert.Single(team.Players, p => p.ControlType == ControlTypes.Player);
+        var ball = Ball.MainBall!.transform.position;
+        var nearest = team.Players.Skip(1).MinBy(p => Vector3.Distance(p.transform.position, ball));
+        Assert.Same(nearest, controlled);
+        Assert.Same(controlled, team.Players[team.InControlPlayer]);
+    }
 }

@@ -156,4 +156,26 @@ public sealed class HumanControlTests
         Assert.Equal(byKeys, byPad);
         Assert.False(byKeys.StartsWith(' '), $"{label}: the first frame commands nothing");
     }
+
+    [Fact]
+    public void B_with_the_ball_is_ignored_while_he_sprints_and_shoots_once_he_only_runs()
+    {
+        using var match = new Golazo.Game.Tests.Match.MatchHost();
+        var game = match.StartPlay();
+        var runner = game.Team1.Players[game.Team1.InControlPlayer];
+        Ball.MainBall!.Attach(runner);
+        match.Host.Input.Hold(Key.UpArrow);
+        match.Host.Input.Hold(Key.C);
+        Assert.True(match.Host.RunUntil(() => runner.PlayerState == PlayerStates.Sprint, 120));
+
+        match.Host.Input.Press(Key.X);
+        match.Host.RunFrames(2);
+        Assert.True(runner.OwnBall && runner.PlayerState == PlayerStates.Sprint, $"{runner.PlayerState}");
+
+        match.Host.Input.Release(Key.C);
+        Assert.True(match.Host.RunUntil(() => runner.PlayerState == PlayerStates.Run, 120));
+        match.Host.Input.Press(Key.X);
+        match.Host.RunFrame();
+        Assert.Equal(PlayerStates.Shoot, runner.PlayerState);
+    }
 }
