@@ -18,6 +18,7 @@ internal static class Program
         ("running", RunningBench.Run),
         ("content", ContentBench.Run),
         ("wholematch", WholeMatchBench.Run),
+        ("playtest", PlaytestBench.Run),
     ];
 
     private static int Main(string[] args)

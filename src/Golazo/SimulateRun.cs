@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Golazo.Content.Simulation;
 using Golazo.Engine;
 
@@ -16,27 +15,7 @@ internal static class SimulateRun
 
     public static int Run(MatchSetup first, int matches, int jobs)
     {
-        var reports = new MatchReport?[matches];
-        var printed = 0;
-        var next = -1;
-        var gate = new object();
-        var workers = Enumerable.Range(0, Math.Clamp(jobs, 1, matches)).Select(_ => new Thread(() =>
-        {
-            int i;
-            while ((i = Interlocked.Increment(ref next)) < matches)
-            {
-                var report = MatchRun.Play(first with { Seed = first.Seed + i }, WallSeconds);
-                lock (gate)
-                {
-                    reports[i] = report;
-                    for (; printed < matches && reports[printed] is { } done; printed++)
-                        Print(done);
-                }
-            }
-        })).ToList();
-        workers.ForEach(w => w.Start());
-        workers.ForEach(w => w.Join());
-        var all = reports.Select(r => r!).ToList();
+        var all = MatchBatch.Play(first, matches, jobs, WallSeconds, Print);
         SimulationSummary.Print(all, Console.Out);
         return all.All(r => r.Sound) ? 0 : MatchFailed;
     }

@@ -22,6 +22,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--platform tv", "--platform needs 'desktop' or 'touch'")]
     [InlineData("--screenshot shot.bmp", "PNG files only")]
     [InlineData("--headless --screenshot shot.png", "cannot be used with --headless")]
+    [InlineData("--simulate 0", "--simulate needs a whole number of at least 1")]
+    [InlineData("--simulate 2 --jobs x", "--jobs needs a whole number")]
     public void An_unknown_option_or_a_bad_value_says_what_is_wrong_and_exits_with_2(string args, string message)
     {
         var (code, _, error) = Golazo(args);
@@ -75,11 +77,27 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void Simulated_matches_give_the_same_lines_per_seed_whatever_the_number_of_jobs_and_save_nothing()
+    {
+        var one = Golazo("--simulate 3 --minutes 1 --seed 5 --jobs 1");
+        var three = Golazo("--simulate 3 --minutes 1 --seed 5 --jobs 3");
+
+        Assert.True(one.Code == 0, one.Output + one.Error);
+        Assert.Equal(0, three.Code);
+        // The speed after the bar depends on the machine, not on the seed.
+        static string[] Matches(string output) => output.Split('\n').Where(l => l.StartsWith("seed ")).Select(l => l.Split(" | ")[0]).ToArray();
+        Assert.Equal(["seed 5", "seed 6", "seed 7"], Matches(one.Output).Select(l => l.Split(':')[0]));
+        Assert.Equal(Matches(one.Output), Matches(three.Output));
+        Assert.Contains("summary: 3 matches, 3 ended soundly, 0 failed", one.Output);
+        Assert.False(File.Exists(Path.Combine(dataFolder, "save.db")));
+    }
+
+    [Fact]
     public void Help_lists_every_option_the_readme_names()
     {
         var (code, output, _) = Golazo("--help");
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--headless", "--scene", "--frames", "--seed", "--data", "--screenshot", "--fps", "--platform", "--offline" })
+        foreach (var option in new[] { "--headless", "--scene", "--frames", "--seed", "--data", "--screenshot", "--fps", "--platform", "--offline", "--ai-vs-ai", "--simulate", "--jobs" })
             Assert.Contains(option, output);
     }
 
