@@ -84,6 +84,11 @@ internal sealed class GameOptions
         HelpName = "K",
     };
 
+    /// <summary>The hidden option with which the simulation starts the process that plays one of its matches.</summary>
+    public const string PlayOneMatch = "--play-one-match";
+
+    public readonly Option<string?> OneMatch = new(PlayOneMatch) { Hidden = true };
+
     public readonly Option<int?> Minutes = new("--minutes")
     {
         Description = "With --simulate: the length of each match in minutes (default: the saved length).",
@@ -155,6 +160,7 @@ internal sealed class GameOptions
         command.Options.Add(Simulate);
         command.Options.Add(Jobs);
         command.Options.Add(Minutes);
+        command.Options.Add(OneMatch);
         return command;
     }
 

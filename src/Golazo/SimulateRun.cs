@@ -1,23 +1,75 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Golazo.Content.Simulation;
 using Golazo.Engine;
 
 namespace Golazo.App;
 
 /// <summary>
-/// Plays whole matches of the computer against itself headless, on one or more cores, and prints a
-/// line for each match in seed order and a summary. Matches are played in memory: the saved game is
-/// only read, from a copy.
+/// Plays whole matches of the computer against itself headless and prints a line for each match in seed
+/// order and a summary. Each match is played in a process of its own, up to K at once: the physics
+/// library numbers its bodies with one counter per process, and the numbers decide the order in which
+/// contacts are solved, so a match shares its process with no other to play the same for its seed
+/// whatever K. Matches are played in memory: the saved game is only read, from a copy.
 /// </summary>
 internal static class SimulateRun
 {
     public const int MatchFailed = 1;
 
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        IncludeFields = true,
+        PreferredObjectCreationHandling = System.Text.Json.Serialization.JsonObjectCreationHandling.Populate,
+    };
+
     public static int Run(MatchSetup first, int matches, int jobs)
     {
-        var all = MatchBatch.Play(first, matches, jobs, WallSeconds, Print);
+        var reports = new MatchReport?[matches];
+        var printed = 0;
+        var gate = new object();
+        Parallel.For(0, matches, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, i =>
+        {
+            var report = PlayInChild(first with { Seed = first.Seed + i });
+            lock (gate)
+            {
+                reports[i] = report;
+                for (; printed < matches && reports[printed] is { } done; printed++)
+                    Print(done);
+            }
+        });
+        var all = reports.Select(r => r!).ToList();
         SimulationSummary.Print(all, Console.Out);
         return all.All(r => r.Sound) ? 0 : MatchFailed;
+    }
+
+    /// <summary>What a child process does: plays the one match and writes its report as a line of JSON.</summary>
+    public static int PlayOne(string setupJson)
+    {
+        var setup = JsonSerializer.Deserialize<MatchSetup>(setupJson, Json)!;
+        var report = MatchRun.Play(setup, WallSeconds);
+        report.FrameDigests.Clear();
+        Console.WriteLine(JsonSerializer.Serialize(report, Json));
+        return 0;
+    }
+
+    private static MatchReport PlayInChild(MatchSetup setup)
+    {
+        var self = Environment.ProcessPath!;
+        var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+            info.ArgumentList.Add(typeof(SimulateRun).Assembly.Location);
+        info.ArgumentList.Add(GameOptions.PlayOneMatch);
+        info.ArgumentList.Add(JsonSerializer.Serialize(setup, Json));
+        using var child = Process.Start(info)!;
+        var error = child.StandardError.ReadToEndAsync();
+        var output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        var line = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault(l => l.StartsWith('{'));
+        if (child.ExitCode == 0 && line is not null && JsonSerializer.Deserialize<MatchReport>(line, Json) is { } report)
+            return report;
+        var failed = new MatchReport { Setup = setup, Home = new TeamTally(), Away = new TeamTally() };
+        failed.Errors.Add($"the match's process ended with code {child.ExitCode}: {error.Result.Trim()}");
+        return failed;
     }
 
     private static double WallSeconds() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;

@@ -17,6 +17,8 @@ internal static class MatchDigest
         h = Mix(h, (uint)game.Team2.Score);
         h = Mix(h, BitConverter.SingleToUInt32Bits(game.MatchTime));
         h = Mix(h, ball.transform.position);
+        if (ball.GetComponent<Engine.Rigidbody>() is { } body)
+            h = Mix(Mix(h, body.velocity), body.angularVelocity);
         foreach (var p in game.AllPlayers)
         {
             h = Mix(h, p.transform.position);
@@ -25,6 +27,9 @@ internal static class MatchDigest
         }
         return h;
     }
+
+    /// <summary>Adds one frame's digest to the digest of the frames before it.</summary>
+    public static ulong Fold(ulong sofar, ulong frame) => Mix(Mix(sofar == 0 ? Offset : sofar, (uint)frame), (uint)(frame >> 32));
 
     private static ulong Mix(ulong h, Vector3 v) =>
         Mix(Mix(Mix(h, BitConverter.SingleToUInt32Bits(v.X)), BitConverter.SingleToUInt32Bits(v.Y)), BitConverter.SingleToUInt32Bits(v.Z));

@@ -22,6 +22,8 @@ public sealed class MatchReport
     public List<string> Errors { get; } = [];
     /// <summary>Broken invariants, with the frame and game time at which each was seen (checked matches only).</summary>
     public List<string> Violations { get; } = [];
+    /// <summary>All the frames' digests folded into one (checked matches only): equal for equal matches.</summary>
+    public ulong Digest;
     /// <summary>The digest of every frame (checked matches only).</summary>
     public List<ulong> FrameDigests { get; } = [];
 

@@ -65,7 +65,11 @@ public static class MatchRun
             tally.Observe(game, ball);
             invariants?.Observe(game, ball);
             if (report.Setup.Checked)
-                report.FrameDigests.Add(MatchDigest.Of(game, ball));
+            {
+                var digest = MatchDigest.Of(game, ball);
+                report.FrameDigests.Add(digest);
+                report.Digest = MatchDigest.Fold(report.Digest, digest);
+            }
             if (game.GameState == GameStates.End)
                 break;
             if (game.Pause)

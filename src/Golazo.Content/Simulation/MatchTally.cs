@@ -79,6 +79,8 @@ internal sealed class MatchTally(MatchReport report)
             tally.Tackles++;
         if (p != lastOwner || ball.Owner == p)
             return;
+        if (p.PlayerState == PlayerStates.Falling)
+            TallyOf(p.PlayerTeam!.OtherTeam).TacklesWon++;
         switch (p.PlayerState)
         {
             case PlayerStates.Shoot:

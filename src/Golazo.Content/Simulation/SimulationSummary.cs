@@ -14,8 +14,8 @@ public static class SimulationSummary
     public static string Line(MatchReport r) => string.Create(Invariant,
         $"seed {r.Setup.Seed}: {r.Team1} {r.Home.Goals}-{r.Away.Goals} {r.Team2}; shots {r.Home.Shots}-{r.Away.Shots}, " +
         $"on target {r.Home.ShotsOnTarget}-{r.Away.ShotsOnTarget}, passes {r.Home.Passes}-{r.Away.Passes}, " +
-        $"tackles {r.Home.Tackles}-{r.Away.Tackles}, throw-ins {r.ThrowIns}, goal kicks {r.GoalKicks}, corners {r.Corners}, " +
-        $"possession {r.Possession1:0}-{100 - r.Possession1:0}%{(r.Sound ? "" : ", FAILED")} | {r.MatchSecondsPerWallSecond:0} match s per wall s");
+        $"tackles {r.Home.Tackles}-{r.Away.Tackles} (won {r.Home.TacklesWon}-{r.Away.TacklesWon}), throw-ins {r.ThrowIns}, goal kicks {r.GoalKicks}, corners {r.Corners}, " +
+        $"possession {r.Possession1:0}-{100 - r.Possession1:0}%, digest {r.Digest:x16}{(r.Sound ? "" : ", FAILED")} | {r.MatchSecondsPerWallSecond:0} match s per wall s");
 
     public static void Print(IReadOnlyList<MatchReport> all, TextWriter to)
     {
@@ -31,7 +31,8 @@ public static class SimulationSummary
             $"summary: {all.Count} matches, {all.Count - failed} ended soundly, {failed} failed; " +
             $"goals {all.Sum(r => r.Home.Goals)}-{all.Sum(r => r.Away.Goals)}, shots {all.Sum(r => r.Home.Shots)}-{all.Sum(r => r.Away.Shots)}, " +
             $"on target {all.Sum(r => r.Home.ShotsOnTarget + r.Away.ShotsOnTarget)}, throw-ins {all.Sum(r => r.ThrowIns)}, " +
-            $"goal kicks {all.Sum(r => r.GoalKicks)}, corners {all.Sum(r => r.Corners)}, tackles {all.Sum(r => r.Home.Tackles + r.Away.Tackles)}; " +
+            $"goal kicks {all.Sum(r => r.GoalKicks)}, corners {all.Sum(r => r.Corners)}, tackles {all.Sum(r => r.Home.Tackles + r.Away.Tackles)} (won {all.Sum(r => r.Home.TacklesWon + r.Away.TacklesWon)}), " +
+            $"possessions {possessions}; " +
             $"{all.Sum(r => r.GameSeconds) / Math.Max(wall, 1e-9):0} match s per wall s per core"));
         to.WriteLine($"  goals per match:  {Spread(goals)}; histogram {Histogram(goals)}");
         to.WriteLine($"  shots per match:  {Spread(shots)}");

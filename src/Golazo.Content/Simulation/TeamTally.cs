@@ -13,6 +13,8 @@ public sealed class TeamTally
     public int PassesCompleted;
     /// <summary>Slide tackles started.</summary>
     public int Tackles;
+    /// <summary>Tackles that knocked the ball off an opponent.</summary>
+    public int TacklesWon;
     /// <summary>Spells of possession: the team took the ball over from nobody's or the other team's.</summary>
     public int Possessions;
     /// <summary>Frames of play in which a footballer of the team owned the ball.</summary>
