@@ -18,6 +18,8 @@ public sealed partial class Ball : Behaviour
     private const float SoundMinSpeed = 3f;
     private const float TrailMinSpeed = 20f;
     private const float RollDegreesPerMetre = -70f;
+    private const float SinkTolerance = 0.02f;
+    private const float GrassBounce = 0.5f;
     private static readonly Vector3 MarkerParking = new(0f, -20f, 0f);
 
     /// <summary>Last footballer that touched or held the ball.</summary>
@@ -140,6 +142,7 @@ public sealed partial class Ball : Behaviour
 
     protected internal override void Update()
     {
+        KeepAboveGrass();
         if (AttachEnable && AttachPlayer)
             FollowAttachedPlayer(AttachPlayer!);
         UpdateLanding();
@@ -149,6 +152,22 @@ public sealed partial class Ball : Behaviour
                 ShotTrail!.emitting = false;
             Shot = false;
         }
+    }
+
+    // A footballer's rounded foot can strike a loose ball downward harder than one physics step can stop
+    // it, and the ball sinks into the pitch: it comes back up onto the grass, bouncing off it.
+    private void KeepAboveGrass()
+    {
+        if (!body || body!.isKinematic)
+            return;
+        var p = body.position;
+        var radius = Radius;
+        if (p.Y >= radius - SinkTolerance)
+            return;
+        body.position = p with { Y = radius };
+        var v = body.velocity;
+        if (v.Y < 0f)
+            body.velocity = v with { Y = -v.Y * GrassBounce };
     }
 
     protected internal override void LateUpdate()

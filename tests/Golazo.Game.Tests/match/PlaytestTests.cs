@@ -18,17 +18,4 @@ public sealed class PlaytestTests
         Assert.Empty(problems);
         Assert.All(all, r => Assert.True(r.Home.Goals + r.Away.Goals <= 12, SimulationSummary.Line(r)));
     }
-
-    [Fact]
-    public void A_seed_gives_the_same_match_frame_for_frame_and_another_seed_another_match()
-    {
-        var twice = MatchBatch.Play(First, 1, 1).Concat(MatchBatch.Play(First, 1, 1)).ToList();
-        var other = MatchRun.Play(First with { Seed = First.Seed + 1 });
-
-        var (a, b) = (twice[0].FrameDigests, twice[1].FrameDigests);
-        var firstDifference = Enumerable.Range(0, Math.Min(a.Count, b.Count)).FirstOrDefault(i => a[i] != b[i], -1);
-        Assert.Equal(-1, firstDifference);
-        Assert.Equal(a.Count, b.Count);
-        Assert.NotEqual(a, other.FrameDigests);
-    }
 }

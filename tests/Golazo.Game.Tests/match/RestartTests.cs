@@ -156,4 +156,20 @@ public sealed class RestartTests
         Assert.InRange(lowest, BallModel.Radius - 0.005f, BallModel.Radius + 0.005f);
         Assert.InRange(highest, BallModel.Radius - 0.005f, BallModel.Radius + 0.005f);
     }
+
+    [Fact]
+    public void A_loose_ball_struck_into_the_pitch_comes_back_onto_the_grass_bouncing()
+    {
+        using var match = new MatchHost();
+        var game = match.StartPlay();
+        game.ReleaseBall();
+        var body = Ball.MainBall!.GetComponent<Rigidbody>()!;
+        body.position = new Vector3(3f, -0.14f, 2f);
+        body.velocity = new Vector3(6f, -14f, -5f);
+
+        match.Host.RunFrame();
+
+        Assert.InRange(Ball.MainBall.transform.position.Y, BallModel.Radius - 0.02f, 1f);
+        Assert.True(body.velocity.Y >= 0f, $"still going down at {body.velocity}");
+    }
 }
