@@ -68,7 +68,7 @@ public sealed class TeamControlTests
         team.Players[0].transform.position = new Vector3(9.5f, 0f, 0f); // nearer than anyone
         team.Players[6].transform.position = new Vector3(8f, 0f, 2f);
         team.Players[3].transform.position = new Vector3(8f, 0f, -2f);
-        match.Game.ResetBall(new Vector3(8f, 0f, 0f));
+        match.Game.ResetBall(new Vector3(8f, 0.11f, 0f)); // resting on the grass
 
         match.Host.RunFrames(2);
 
