@@ -39,10 +39,11 @@ public sealed class MainMenu : Menu
             return;
         data.PlayedCupMatch = false;
         data.SaveMatchData();
-        if (data.MatchType == 1)
-            Open("VeloraCupGraphMenu");
-        else if (data.MatchType == 2)
-            Open("CupGraphMenu");
+        // A cup flag beside a friendly's match type opens no table, so the main screen stays.
+        var table = data.MatchType switch { 1 => "VeloraCupGraphMenu", 2 => "CupGraphMenu", _ => null };
+        if (table is null)
+            return;
+        Open(table);
         Close();
     }
 

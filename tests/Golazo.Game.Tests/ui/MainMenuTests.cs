@@ -69,12 +69,19 @@ public sealed class MainMenuTests
         Assert.Equal(0, SavedStore.GetInt("PlayedCupMatch", -1));
     }
 
-    [Fact]
-    public void Back_from_a_friendly_the_main_screen_shows()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)] // a cup flag left beside a friendly's type must not close the only screen
+    public void Back_from_a_friendly_the_main_screen_shows(int playedCupMatch)
     {
-        using var host = FrontEnd.Start(MainMenuScene.Name, () => SavedStore.SetInt("MatchType", 0));
+        using var host = FrontEnd.Start(MainMenuScene.Name, () =>
+        {
+            SavedStore.SetInt("MatchType", 0);
+            SavedStore.SetInt("PlayedCupMatch", playedCupMatch);
+        });
+        host.RunFrames(2);
         Assert.True(host.IsOpen(MainMenuScreen.Name));
-        Assert.False(host.IsOpen("TeamMenu"));
+        Assert.Equal(0, SavedStore.GetInt("PlayedCupMatch", -1));
     }
 
     [Fact]
