@@ -24,7 +24,7 @@ public static class MainMenuScreen
         var t = root.transform;
 
         // Kept clear of the advertising banner across the top centre.
-        var title = Group("Title", t, TopLeft, new Vector2(46f, -30f), new Vector2(420f, 150f), mirrored: true);
+        var title = EasedIn(Group("Title", t, TopLeft, new Vector2(46f, -30f), new Vector2(420f, 150f), mirrored: true), 0f);
         Box("GameName", title, TopLeft, Vector2.Zero, new Vector2(330f, 94f), Color.white, 0f, mirrored: true).sprite = SplashArt.TitleLogo.Value;
         var tagline = Box("TaglineBack", title, TopLeft, new Vector2(10f, -96f), new Vector2(400f, 38f), new Color(0.03f, 0.06f, 0.16f, 0.62f), 19f, mirrored: true);
         Label("Tagline", tagline.transform, Middle, Vector2.Zero, new Vector2(376f, 36f), "Tagline", 22, TextAnchor.MiddleCenter, SoftWhite);
@@ -37,7 +37,7 @@ public static class MainMenuScreen
 
     private static void PlayPanel(Transform parent, MainMenu menu)
     {
-        var panel = Box("PlayPanel", parent, Left, new Vector2(56f, -40f), new Vector2(420f, 388f), Panel, 24f, mirrored: true).transform;
+        var panel = EasedIn(Box("PlayPanel", parent, Left, new Vector2(56f, -40f), new Vector2(420f, 388f), Panel, 24f, mirrored: true), 0.08f, 0.96f, 90f).transform;
         var size = new Vector2(364f, 72f);
         Button("BtnFriendlyMatch", panel, Top, new Vector2(0f, -28f), size, "FriendlyMatch", ButtonGreen, menu.BtnFriendlyMatch, 30);
         CupButton(panel, "BtnVeloraCup", -112f, "VeloranCup", 1, menu.BtnVeloraCup);
@@ -56,7 +56,7 @@ public static class MainMenuScreen
 
     private static void Purse(Transform parent, MainMenu menu)
     {
-        var purse = Box("Purse", parent, TopRight, new Vector2(-56f, -40f), new Vector2(310f, 60f), Panel, 30f, mirrored: true).transform;
+        var purse = EasedIn(Box("Purse", parent, TopRight, new Vector2(-56f, -40f), new Vector2(310f, 60f), Panel, 30f, mirrored: true), 0.16f).transform;
         Button("BtnFreeCoin", purse, new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(150f, 46f), "FreeCoins", ButtonGreen, menu.BtnFreeCoin, 19, mirrored: true);
         Box("CoinIcon", purse, Left, new Vector2(12f, 0f), new Vector2(40f, 40f), ScreenArt.Gold, 20f, mirrored: true);
         Box("CoinRim", purse, Left, new Vector2(20f, 0f), new Vector2(24f, 24f), new Color(0.85f, 0.58f, 0.12f), 12f, mirrored: true);
@@ -68,7 +68,7 @@ public static class MainMenuScreen
 
     private static void SmallButtons(Transform parent, MainMenu menu)
     {
-        var row = Group("SmallButtons", parent, BottomRight, new Vector2(-56f, 40f), new Vector2(760f, 60f), mirrored: true);
+        var row = EasedIn(Group("SmallButtons", parent, BottomRight, new Vector2(-56f, 40f), new Vector2(760f, 60f), mirrored: true), 0.22f);
         var size = new Vector2(178f, 56f);
         var language = Button("BtnChangeLanguage", row, Left, new Vector2(0f, 0f), size, "", ButtonBlue, menu.BtnChangeLanguage, 22, mirrored: true);
         Box("FlagFrame", language.transform, Left, new Vector2(12f, 0f), new Vector2(46f, 32f), Color.white, 4f, mirrored: true);

@@ -61,6 +61,14 @@ internal static class MenuKit
         return image;
     }
 
+    /// <summary>Lets the element slide in from its side and grow as its screen opens.</summary>
+    public static T EasedIn<T>(T element, float delay, float startScale = 1f, float distance = 60f) where T : Component
+    {
+        var ease = element.gameObject.AddComponent<EaseIn>();
+        (ease.Delay, ease.StartScale, ease.Distance) = (delay, startScale, distance);
+        return element;
+    }
+
     /// <summary>A full-screen veil that darkens what lies under an overlay.</summary>
     public static Image Veil(Transform parent)
     {

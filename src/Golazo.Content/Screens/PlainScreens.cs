@@ -34,7 +34,7 @@ public static class PlainScreens
         menu.BackTo = entry.BackTo;
         var panel = entry.Overlay
             ? QuestionScreens.Card(root.transform, new Vector2(620f, 300f))
-            : Box("Panel", root.transform, Middle, new Vector2(0f, -20f), new Vector2(820f, 470f), Panel, 28f).transform;
+            : EasedIn(Box("Panel", root.transform, Middle, new Vector2(0f, -20f), new Vector2(820f, 470f), Panel, 28f), 0f, 0.92f).transform;
         Label("Title", panel, Top, new Vector2(0f, -30f), new Vector2(760f, 64f), entry.Title, 42, TextAnchor.MiddleCenter, ScreenArt.Gold);
         var note = entry.Overlay ? "CupLocked" : entry.Play ? "SavedTeams" : "ComingSoon";
         Label("Note", panel, Top, new Vector2(0f, -96f), new Vector2(760f, 44f), note, 26, TextAnchor.MiddleCenter, SoftWhite);

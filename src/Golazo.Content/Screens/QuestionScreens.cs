@@ -43,6 +43,6 @@ public static class QuestionScreens
     public static Transform Card(Transform root, Vector2 size)
     {
         Veil(root);
-        return Box("Panel", root, Middle, Vector2.Zero, size, new Color(0.06f, 0.1f, 0.23f, 0.94f), 26f).transform;
+        return EasedIn(Box("Panel", root, Middle, Vector2.Zero, size, new Color(0.06f, 0.1f, 0.23f, 0.94f), 26f), 0f, 0.85f).transform;
     }
 }

@@ -17,6 +17,13 @@ internal static class FrontEnd
         return host;
     }
 
+    /// <summary>Lets the opening screens finish easing in.</summary>
+    public static HeadlessHost Settled(this HeadlessHost host)
+    {
+        host.RunSeconds(1f);
+        return host;
+    }
+
     /// <summary>Moves the mouse onto the live button of that name and presses and releases it, a frame each.</summary>
     public static void Click(this HeadlessHost host, string button)
     {

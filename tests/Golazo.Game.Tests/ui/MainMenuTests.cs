@@ -103,9 +103,21 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void With_a_third_language_the_language_button_only_clicks()
+    public void A_switch_while_the_menu_slides_in_still_leaves_it_mirrored_where_it_belongs()
     {
         using var host = FrontEnd.Start(MainMenuScene.Name);
+        host.Find<MainMenu>()!.BtnChangeLanguage();
+        host.RunSeconds(1f);
+        var panel = host.FindObject("PlayPanel")!.GetComponent<RectTransform>()!;
+        Assert.Equal(new System.Numerics.Vector2(1f, 0.5f), panel.pivot);
+        Assert.Equal(-56f, panel.anchoredPosition.X);
+        Assert.InRange(panel.screenRect.x + panel.screenRect.width, 1223f, 1225f);
+    }
+
+    [Fact]
+    public void With_a_third_language_the_language_button_only_clicks()
+    {
+        using var host = FrontEnd.Start(MainMenuScene.Name).Settled();
         var third = LanguageTable.FromJson("""{ "code": "DE", "name": "Deutsch", "texts": { "LANGUAGE_ALLIGNMENT": "LTR" } }""", (_, _) => null, "de.json");
         Localization.Install([.. GameLanguages.Tables, third]);
         Localization.SetLanguage("DE");
