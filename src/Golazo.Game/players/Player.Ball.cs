@@ -35,7 +35,9 @@ public sealed partial class Player
         LoseBallTime = Time.time;
         if (Vector3.Distance(ball.transform.position, transform.position) >= ReleaseDistance)
             GameControl.GeneralGameControl?.ReleaseBall();
-        KeepInHands(ball);
+        // A released ball is not held: frozen in the hands of nobody's owner, it could never be picked up.
+        if (OwnBall)
+            KeepInHands(ball);
         StartCommandedKick();
     }
 

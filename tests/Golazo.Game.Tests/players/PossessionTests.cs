@@ -101,6 +101,24 @@ public sealed class PossessionTests
         Assert.False(pitch.Game.Team1.Attack);
     }
 
+    [Fact]
+    public void A_ball_lost_from_the_keepers_hands_is_left_to_the_physics()
+    {
+        using var pitch = new BallPitch();
+        var keeper = pitch.Bring(pitch.Home(0), pitch.Game.Team1.GoalCenter + new Vector3(3f, 0f, 0f), Vectors.Right);
+        pitch.GiveBall(keeper);
+        keeper.StartState(PlayerStates.BallInHand);
+        pitch.Host.RunFrame();
+        pitch.Ball.Dettach();
+        pitch.Body.position = keeper.transform.position + new Vector3(5f, 1.5f, 0f);
+
+        pitch.Host.RunFrame();
+
+        Assert.False(keeper.OwnBall);
+        Assert.False(pitch.Body.isKinematic);
+        Assert.True(pitch.Host.RunUntil(() => pitch.Ball.transform.position.Y < 0.2f, 60));
+    }
+
     [Theory]
     [InlineData(5f, PlayerStates.BallInHand)]
     [InlineData(7f, PlayerStates.Idle)] // outside the 6 m goal area: he keeps it at his feet
