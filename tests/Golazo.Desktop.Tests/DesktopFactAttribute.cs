@@ -1,12 +1,25 @@
+using System.Runtime.CompilerServices;
+
 namespace Golazo.Desktop.Tests;
 
 /// <summary>A test that opens a window: skipped, with the reason, when this machine has no display.</summary>
 public sealed class DesktopFactAttribute : FactAttribute
 {
-    public DesktopFactAttribute()
+    private readonly string test;
+
+    /// <param name="test">Filled in by the compiler with the test's name, so that a skipped test shows why in the default output.</param>
+    public DesktopFactAttribute([CallerMemberName] string test = "")
     {
+        this.test = test;
         if (Display.Missing is { } reason)
-            Skip = reason;
+            SkipBecause(reason);
+    }
+
+    // The runner shows a skip's reason only at a high verbosity, but always shows the test's name.
+    private void SkipBecause(string reason)
+    {
+        Skip = reason;
+        DisplayName = $"{test} (skipped: {reason})";
     }
 
     /// <summary>A file the test needs (such as a system configuration); the test is skipped without it.</summary>
@@ -16,7 +29,7 @@ public sealed class DesktopFactAttribute : FactAttribute
         init
         {
             if (Skip is null && !File.Exists(value))
-                Skip = $"{value} is missing";
+                SkipBecause($"{value} is missing");
         }
     }
 
@@ -29,7 +42,7 @@ public sealed class DesktopFactAttribute : FactAttribute
             var found = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
                 .Any(folder => folder.Length > 0 && File.Exists(Path.Combine(folder, value ?? "")));
             if (Skip is null && !found)
-                Skip = $"{value} is not installed (.ci/run installs it)";
+                SkipBecause($"{value} is not installed (.ci/run installs it)");
         }
     }
 }
@@ -45,7 +58,7 @@ internal static class Display
             return null;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
-            return "no display: DISPLAY is not set (CI runs these tests under Xvfb)";
+            return "no display: DISPLAY is not set (window tests need one: run them under Xvfb, or with bash .ci/run)";
         var local = display.StartsWith(':') ? display[1..].Split('.')[0] : null;
         if (local is not null && !File.Exists($"/tmp/.X11-unix/X{local}") && !Directory.Exists($"/tmp/.X11-unix/X{local}"))
             return $"no display: no X server is listening on {display}";
