@@ -32,13 +32,35 @@ internal static class NativeWindow
         if (settings.VSync)
             flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
-        InitWindow(settings.Width, settings.Height, settings.Title);
+        OpenInFolder(settings);
         if (!IsWindowReady())
             throw new WindowUnavailableException("Golazo cannot open its window: the graphics driver refused (OpenGL 3.3 is needed).");
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(0);
         open = true;
         owner = Environment.CurrentManagedThreadId;
+    }
+
+    /// <summary>
+    /// The folder the library writes its F12 screenshots into (screenshot000.png, 001, … per process), never
+    /// the working folder, where it would overwrite a file of that name; <see cref="Screenshots"/> takes them from there.
+    /// </summary>
+    public static string ScreenshotFolder { get; } = Path.Combine(Path.GetTempPath(), $"golazo-window-{Environment.ProcessId}");
+
+    // The library takes the working folder at the moment it opens the window as the folder of its screenshots.
+    private static void OpenInFolder(WindowSettings settings)
+    {
+        Directory.CreateDirectory(ScreenshotFolder);
+        var working = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = ScreenshotFolder;
+        try
+        {
+            InitWindow(settings.Width, settings.Height, settings.Title);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = working;
+        }
     }
 
     private static void RefuseWithoutDisplay()

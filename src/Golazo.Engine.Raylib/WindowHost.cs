@@ -15,6 +15,7 @@ public sealed class WindowHost : EngineHost
     private readonly FontLibrary fonts;
     private readonly RaylibAudio audio;
     private readonly SceneRenderer renderer;
+    private readonly Screenshots screenshots;
 
     /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> or <see cref="FontNotFoundException"/> with a message for the player.</summary>
     public WindowHost(HostOptions options, Action<Runtime>? setUp = null, WindowSettings? windowSettings = null)
@@ -29,12 +30,16 @@ public sealed class WindowHost : EngineHost
         fonts = devices.Fonts;
         audio = devices.Audio;
         Runtime.Service<PlatformState>().UrlOpener = url => WebPages.Open(url, Runtime.Log);
+        screenshots = new Screenshots(Screenshots.FolderFor(options), Runtime.Log);
         input = new DeviceInput(options.Platform);
         renderer = new SceneRenderer(Runtime, settings, fonts);
         Runtime.AddSystem(renderer);
         input.Read(Runtime.Input);
         Ready(setUp);
     }
+
+    /// <summary>Where F12 keeps its screenshots.</summary>
+    public string ScreenshotFolder => screenshots.Folder;
 
     /// <summary>Mesh draw calls of the last frame.</summary>
     public int MeshDrawCalls => renderer.MeshDrawCalls;
@@ -50,9 +55,13 @@ public sealed class WindowHost : EngineHost
     {
         input.Read(Runtime.Input);
         var frameTime = settings.FixedFrameTime ? Options.FrameTime : GetFrameTime();
+        // The library saves the frame when F12 goes down, inside EndDrawing; its file is moved right after.
+        var screenshot = IsKeyPressed(KeyboardKey.F12);
         BeginDrawing();
         Runtime.Step(frameTime);
         EndDrawing();
+        if (screenshot)
+            screenshots.Collect();
     }
 
     /// <summary>Runs frames until the window closes or the game quits.</summary>

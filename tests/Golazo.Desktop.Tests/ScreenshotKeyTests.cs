@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Golazo.Engine;
+using Golazo.Engine.Raylib;
+
+namespace Golazo.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class ScreenshotKeyTests : IDisposable
+{
+    private readonly string dataFolder = Directory.CreateTempSubdirectory("golazo-f12-").FullName;
+    private readonly string sentinel = Path.Combine(Environment.CurrentDirectory, "screenshot000.png");
+
+    public void Dispose()
+    {
+        File.Delete(sentinel);
+        Directory.Delete(dataFolder, recursive: true);
+    }
+
+    [DesktopFact(Needs = "xdotool")]
+    public void F12_saves_numbered_screenshots_beside_the_saved_game_and_never_writes_over_a_file()
+    {
+        File.WriteAllText(sentinel, "a file of the player's own");
+        using var host = new WindowHost(new HostOptions { DataFolder = dataFolder },
+            r => r.Scenes.Register("Empty", () => new GameObject("Camera").AddComponent<Camera>()), new WindowSettings { FixedFrameTime = true });
+        host.LoadScene("Empty");
+        host.RunFrames(3);
+        XdoTool("search", "--sync", "--name", "^Golazo$", "windowactivate", "--sync", "%1");
+        var folder = Path.Combine(dataFolder, "screenshots");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "golazo-0001.png"), "kept from an earlier session");
+
+        for (var shot = 0; shot < 2; shot++)
+        {
+            XdoTool("keydown", "F12");
+            host.RunFrames(6);
+            XdoTool("keyup", "F12");
+            host.RunFrames(3);
+        }
+
+        Assert.Equal("a file of the player's own", File.ReadAllText(sentinel));
+        Assert.Equal("kept from an earlier session", File.ReadAllText(Path.Combine(folder, "golazo-0001.png")));
+        foreach (var name in new[] { "golazo-0002.png", "golazo-0003.png" })
+            Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(Path.Combine(folder, name))[..4]);
+        Assert.Equal(2, host.Log.Count(l => l.StartsWith("Screenshot saved: ", StringComparison.Ordinal)));
+        Assert.Empty(Directory.GetFiles(NativeWindow.ScreenshotFolder));
+    }
+
+    private static void XdoTool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
+        foreach (var arg in args)
+            info.ArgumentList.Add(arg);
+        using var process = Process.Start(info)!;
+        process.WaitForExit(10_000);
+    }
+}
