@@ -95,6 +95,11 @@ internal sealed class GameOptions
         HelpName = "M",
     };
 
+    public readonly Option<bool> DebugButtons = new("--debug-buttons")
+    {
+        Description = "Show the in-match buttons that set a result or end the match, for testing.",
+    };
+
     public GameOptions()
     {
         Platform.CustomParser = result =>
@@ -155,6 +160,7 @@ internal sealed class GameOptions
         command.Options.Add(Fps);
         command.Options.Add(Platform);
         command.Options.Add(Offline);
+        command.Options.Add(DebugButtons);
         command.Options.Add(Viewer);
         command.Options.Add(AiVsAi);
         command.Options.Add(Simulate);
@@ -184,5 +190,6 @@ internal sealed class GameOptions
         Scene = parsed.GetValue(Viewer) ? "Viewer" : parsed.GetValue(Scene),
         Platform = parsed.GetValue(Platform),
         Offline = parsed.GetValue(Offline),
+        DebugButtons = parsed.GetValue(DebugButtons),
     };
 }

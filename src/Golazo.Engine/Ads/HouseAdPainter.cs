@@ -19,6 +19,7 @@ internal sealed class HouseAdPainter
     private static readonly Color Soft = new(0.82f, 0.86f, 0.94f);
     private static readonly Color Gold = new(0.98f, 0.78f, 0.25f);
     private static readonly Color Navy = new(0.07f, 0.11f, 0.24f);
+    private static readonly Color Backdrop = new(0.13f, 0.2f, 0.38f);
 
     private int countdownSecond = -1;
     private string countdownKey = "";
@@ -38,7 +39,7 @@ internal sealed class HouseAdPainter
     {
         var s = h / 720f;
         var rtl = RightToLeft;
-        var strip = new Rect((w - 520f * s) * 0.5f, 6f * s, 520f * s, 64f * s);
+        var strip = new Rect((w - 468f * s) * 0.5f, 6f * s, 468f * s, 64f * s);
         Fill(list, strip, creative.Accent.WithAlpha(0.9f), 16f * s);
         Fill(list, Inset(strip, 2f * s), Panel, 14f * s);
         var tag = new Rect(rtl ? strip.xMax - 46f * s : strip.x + 12f * s, strip.y + 22f * s, 34f * s, 20f * s);
@@ -124,11 +125,9 @@ internal sealed class HouseAdPainter
     private static void Framed(DrawList list, Rect picture, Texture2D? texture, Color accent, float s)
     {
         Fill(list, Inset(picture, -4f * s), Color.white, 10f * s);
+        Fill(list, picture, texture is null ? accent : Backdrop, 8f * s);
         if (texture is null)
-        {
-            Fill(list, picture, accent, 8f * s);
             return;
-        }
         list.AddCanvas(new DrawCommand
         {
             kind = DrawKind.Texture,

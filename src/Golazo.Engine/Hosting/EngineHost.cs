@@ -20,6 +20,7 @@ public abstract class EngineHost : IDisposable
         var platform = Runtime.Service<PlatformState>();
         platform.Kind = options.Platform;
         platform.Offline = options.Offline;
+        platform.DebugButtons = options.DebugButtons;
     }
 
     public HostOptions Options { get; }

@@ -17,6 +17,9 @@ public sealed record HostOptions
     /// <summary>Forces "no internet".</summary>
     public bool Offline { get; init; }
 
+    /// <summary>Shows the buttons that exist for testing (set a result, end the match).</summary>
+    public bool DebugButtons { get; init; }
+
     /// <summary>Scene to start in; null starts the game's first scene.</summary>
     public string? Scene { get; init; }
 

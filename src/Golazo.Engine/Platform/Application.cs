@@ -10,6 +10,9 @@ public static class Application
     /// <summary>True when a carrier data network or a local area network is reachable.</summary>
     public static bool internetReachable => state.InternetReachable;
 
+    /// <summary>True when the game runs with the buttons that exist for testing shown.</summary>
+    public static bool debugButtons => state.DebugButtons;
+
     /// <summary>Opens a web address in the system browser or store.</summary>
     public static void OpenURL(string url)
     {

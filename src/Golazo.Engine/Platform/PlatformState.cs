@@ -10,6 +10,9 @@ public sealed class PlatformState
     /// <summary>Forces "no internet", as <c>--offline</c> does.</summary>
     public bool Offline { get; set; }
 
+    /// <summary>Shows the buttons that exist for testing, as <c>--debug-buttons</c> does.</summary>
+    public bool DebugButtons { get; set; }
+
     /// <summary>Replaces the real reachability check (tests); null uses the network interfaces.</summary>
     public Func<bool>? ReachabilityOverride { get; set; }
 

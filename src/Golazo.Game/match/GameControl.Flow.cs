@@ -74,6 +74,8 @@ public sealed partial class GameControl
     private void UpdateClock()
     {
         MatchTime -= Time.deltaTime;
+        if (RegularTimeOver)
+            ExtraTimePlayed += Time.deltaTime;
         if (MatchTime < 0f)
         {
             MatchTime = 0f;
@@ -87,6 +89,7 @@ public sealed partial class GameControl
 
     private void ApplyEndOfTime()
     {
+        RegularTimeOver = true;
         if (Team1.Score > Team2.Score)
             StartState(GameStates.End);
         else if (CupLevel >= FirstKnockOutLevel && Team1.Score == Team2.Score)

@@ -34,6 +34,10 @@ public sealed partial class GameControl : Behaviour
     public float MatchTime;
     /// <summary>Full match length in seconds.</summary>
     public float MatchLimitTime = 5f;
+    /// <summary>The clock has run out once: play goes on only in added time.</summary>
+    public bool RegularTimeOver;
+    /// <summary>Seconds played in added time, so that the shown clock counts on from 90:00.</summary>
+    public float ExtraTimePlayed;
     /// <summary>Stage of the current cup; 0 in a friendly.</summary>
     public int CupLevel;
     /// <summary>The human's team.</summary>

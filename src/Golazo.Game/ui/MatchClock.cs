@@ -1,0 +1,50 @@
+using System.Globalization;
+using Golazo.Match;
+
+namespace Golazo.UI;
+
+/// <summary>
+/// The match clock as the interface shows it, on the scale of a 90-minute match: 00 : 00 at kick-off,
+/// 90 : 00 when the time runs out. Added time counts on from 90 : 00 at the regular time's rate, so the
+/// clock never runs backwards. The text is made once per shown second.
+/// </summary>
+public sealed class MatchClock
+{
+    public const float ShownMatchSeconds = 5400f;
+
+    private int shownSecond = -1;
+    private string text = "";
+
+    /// <summary>Seconds of the 90-minute scale the match has reached.</summary>
+    public static float ShownSeconds(GameControl game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        if (game.MatchLimitTime <= 0f)
+            return 0f;
+        var played = game.RegularTimeOver
+            ? game.MatchLimitTime + game.ExtraTimePlayed
+            : game.MatchLimitTime - game.MatchTime;
+        return MathF.Max(0f, played / game.MatchLimitTime * ShownMatchSeconds);
+    }
+
+    /// <summary>Minutes, " : ", seconds, each of 9 or less with a "0" in front.</summary>
+    public static string Format(float seconds)
+    {
+        var minutes = (int)(seconds / 60f);
+        var rest = (int)(seconds % 60f);
+        return minutes.ToString("00", CultureInfo.InvariantCulture) + " : " + rest.ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The clock text of the match now.</summary>
+    public string Text(GameControl game)
+    {
+        var seconds = ShownSeconds(game);
+        var whole = (int)seconds;
+        if (whole != shownSecond)
+        {
+            shownSecond = whole;
+            text = Format(seconds);
+        }
+        return text;
+    }
+}
