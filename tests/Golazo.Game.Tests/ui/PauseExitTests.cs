@@ -1,3 +1,4 @@
+using Golazo.Content;
 using Golazo.Engine;
 using Golazo.Game.Tests.Match;
 using Golazo.Match;
