@@ -76,10 +76,10 @@ public sealed class MatchScreensTests
     {
         using var match = new MatchHost();
         var game = match.StartPlay();
-        var player = game.Team1.Players[6];
-        game.Team1.InControlPlayer = 6;
-        player.SprintPower = power;
+        foreach (var footballer in game.Team1.Players)
+            footballer.SprintPower = power;
         match.Host.RunFrame();
+        var player = game.Team1.Players[game.Team1.InControlPlayer];
 
         var ui = Interface(match);
         var bar = ui.ImagesList["SprintPower"];
