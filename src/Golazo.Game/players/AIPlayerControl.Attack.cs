@@ -11,9 +11,17 @@ public sealed partial class AIPlayerControl
     private const float SupportShare = 0.3f;
     private const float DecideEvery = 2f;
     private const float ArrivedAtTarget = 1f;
+    private const float SideStepAngle = 60f * Mathf.Deg2Rad;
+    private const float SideStepLength = 6f;
+    private const float PassReach = 20f;
+    private const float PassReachAlong = 15f;
+    /// <summary>An opponent this close to the line of a pass can cut it out.</summary>
+    private const float LaneWidth = 2.5f;
 
     private void HelpAttacker()
     {
+        if (ChaseWhenNearestToLooseBall())
+            return;
         var ball = TheBall!;
         var ballPosition = ball.transform.position;
         Owner.LookTarget = ballPosition;
@@ -44,7 +52,7 @@ public sealed partial class AIPlayerControl
         Owner.MoveTowardTarget();
         if (WithinShootingRange())
             StartJob(Jobs.Shoot, 3f);
-        else if (TimeToDecide())
+        else if (!PlayedUnderPressure() && TimeToDecide())
             DecideOnTheBall();
     }
 
@@ -72,11 +80,74 @@ public sealed partial class AIPlayerControl
         {
             StartJob(Jobs.Shoot, 3f);
         }
-        else if (TimeToDecide())
+        else if (!PlayedUnderPressure() && TimeToDecide())
         {
             Owner.TargetPlayer = Owner.FindPlayerToPass();
             StartJob(Owner.TargetPlayer is not null ? Jobs.Pass : Jobs.AttackTowardsGoal, 3f);
         }
+    }
+
+    // An opponent squaring up in front would take the ball within a stride: the carrier plays it on, to a
+    // team-mate in the clear if there is one, or side-steps him when nobody is in reach.
+    private bool PlayedUnderPressure()
+    {
+        if (Owner.IsOpponentInFront() is not { } opponent)
+            return false;
+        Owner.TargetPlayer = OpenTeamMate() ?? Owner.FindPlayerToPass();
+        if (Owner.TargetPlayer is not null)
+        {
+            StartJob(Jobs.Pass, 1f);
+            return true;
+        }
+        var facing = Owner.Facing;
+        var toOpponent = opponent.transform.position - Position;
+        // Away from the opponent's side of the facing: c < 0 means he stands to the left.
+        var c = facing.Z * toOpponent.X - facing.X * toOpponent.Z;
+        var side = Vectors.RotateY(facing, (c < 0f ? 1f : -1f) * SideStepAngle);
+        Owner.MoveTarget = Position + side * SideStepLength;
+        StartJob(Jobs.Avoid, 1.5f);
+        return true;
+    }
+
+    /// <summary>
+    /// Of the team-mates a pass can reach (as for <see cref="Player.FindPlayerToPass"/>), the one farthest
+    /// up the pitch whose lane no opponent stands in; none when every lane is covered.
+    /// </summary>
+    private Player? OpenTeamMate()
+    {
+        Player? best = null;
+        var bestProgress = float.NegativeInfinity;
+        var p = Position;
+        for (var i = 1; i < Team.PlayerCount; i++)
+        {
+            var mate = Team.Players[i];
+            var at = mate.transform.position;
+            if (mate == Owner || Vector3.Distance(at, p) >= PassReach || MathF.Abs(at.X - p.X) >= PassReachAlong || LaneCovered(p, at))
+                continue;
+            var progress = (at.X - p.X) * Team.AttackDirection.X;
+            if (progress > bestProgress)
+                (best, bestProgress) = (mate, progress);
+        }
+        return best;
+    }
+
+    private bool LaneCovered(Vector3 from, Vector3 to)
+    {
+        var opponents = Team.OtherTeam!;
+        for (var i = 0; i < opponents.PlayerCount; i++)
+        {
+            var o = opponents.Players[i].transform.position;
+            if (DistanceToSegment(o, from, to) < LaneWidth)
+                return true;
+        }
+        return false;
+    }
+
+    private static float DistanceToSegment(Vector3 point, Vector3 a, Vector3 b)
+    {
+        var ab = Vectors.Flat(b - a);
+        var t = ab.LengthSquared() < 1e-8f ? 0f : Math.Clamp(Vector3.Dot(Vectors.Flat(point - a), ab) / ab.LengthSquared(), 0f, 1f);
+        return Vectors.FlatDistance(point, a + t * ab);
     }
 
     private void Avoid()

@@ -22,7 +22,8 @@ public sealed partial class AIPlayerControl
                 HelpAttacker();
                 break;
             case Jobs.PushForward:
-                GoTo(Owner.AttackPosition, 1f, BallPosition);
+                if (!ChaseWhenNearestToLooseBall())
+                    GoTo(Owner.AttackPosition, 1f, BallPosition);
                 break;
             case Jobs.Attack:
                 Attack();
@@ -90,6 +91,16 @@ public sealed partial class AIPlayerControl
         Owner.RotateTowardPosition(BallPosition);
         if (JobEndTime() && InPlay)
             StartJob(Jobs.None, 1f);
+    }
+
+    // The jobs without an end of their own would keep a footballer away from a ball that nobody plays, and
+    // play would stop: the team's nearest to a loose ball drops his job and chooses again (he chases it).
+    private bool ChaseWhenNearestToLooseBall()
+    {
+        if (TheBall!.Owner is not null || Team.ClosestPlayersToBall[0] != Owner || !InPlay)
+            return false;
+        StartJob(Jobs.None, 0f);
+        return true;
     }
 
     /// <summary>Runs to <paramref name="target"/> until within <paramref name="within"/> metres, then faces <paramref name="face"/>.</summary>

@@ -17,6 +17,8 @@ public sealed partial class AIPlayerControl
 
     private void FallBack()
     {
+        if (ChaseWhenNearestToLooseBall())
+            return;
         GoTo(Owner.DefendPosition, 2f, BallPosition);
         if (TheBall!.Owner is { PlayerRole: PlayerRoles.GoalKeeper } keeper && keeper.PlayerState != PlayerStates.BallInHand)
             StartJob(Jobs.ChaseBallOwner, 2f);

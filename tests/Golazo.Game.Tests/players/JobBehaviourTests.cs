@@ -75,6 +75,67 @@ public sealed class JobBehaviourTests
         Assert.Equal((Jobs.Pass, mate), (carrier.AIControl.Job, carrier.TargetPlayer));
     }
 
+    // The carrier of Team1 (attacking toward +x) with an opponent squaring up 4 m in front of him.
+    [Theory]
+    [InlineData("open mate ahead", Jobs.Pass)]
+    [InlineData("lane covered", Jobs.Pass)]
+    [InlineData("nobody in reach", Jobs.Avoid)]
+    public void A_pressed_carrier_passes_to_the_team_mate_in_the_clear_or_side_steps_when_nobody_is_in_reach(string case_, Jobs expected)
+    {
+        var (match, game) = InPlay();
+        using var _ = match;
+        var carrier = game.Team1.Players[6];
+        game.GiveBallToPlayer(carrier);
+        carrier.transform.position = new Vector3(-10f, 0f, 0f);
+        carrier.Facing = Vectors.Right;
+        SendMatesAway(carrier);
+        foreach (var o in game.Team2.Players)
+            o.transform.position = new Vector3(-10f, 0f, -60f);
+        var presser = game.Team2.Players[5];
+        presser.transform.position = new Vector3(-6f, 0f, 0.5f);
+        var behind = game.Team1.Players[2];
+        var ahead = game.Team1.Players[9];
+        if (case_ != "nobody in reach")
+        {
+            behind.transform.position = new Vector3(-20f, 0f, 3f);
+            ahead.transform.position = new Vector3(-2f, 0f, 10f);
+        }
+        if (case_ == "lane covered")
+            game.Team2.Players[7].transform.position = new Vector3(-6f, 0f, 3f);
+
+        Run(carrier, Jobs.Attack);
+
+        Assert.Equal(expected, carrier.AIControl.Job);
+        var receiver = case_ switch { "open mate ahead" => ahead, "lane covered" => behind, _ => null };
+        Assert.Same(receiver, carrier.TargetPlayer);
+        if (expected == Jobs.Avoid)
+            Assert.True(carrier.MoveTarget.Z < -3f, $"side-steps away from the presser on his left: {carrier.MoveTarget}");
+    }
+
+    [Theory]
+    [InlineData(Jobs.FallBack)]
+    [InlineData(Jobs.HelpAttacker)]
+    [InlineData(Jobs.PushForward)]
+    public void The_nearest_to_a_ball_nobody_plays_leaves_a_job_without_an_end_to_chase_it(Jobs job)
+    {
+        var (match, game) = InPlay();
+        using var _ = match;
+        game.ReleaseBall();
+        var team = game.Team1;
+        var player = team.Players[9];
+        Ball.MainBall!.transform.position = new Vector3(-8f, 0.11f, 3f); // in the team's own half
+        team.ClosestPlayersToBall[0] = player;
+
+        Run(player, job);
+        Assert.Equal(Jobs.None, player.AIControl.Job);
+        player.AIControl.ChangeJobControl();
+        Assert.Equal(Jobs.ChaseBall, player.AIControl.Job);
+
+        team.ClosestPlayersToBall[0] = team.Players[8];
+        Run(player, job);
+        Assert.Equal(job, player.AIControl.Job);
+    }
+
     [Fact]
     public void Supporters_of_a_team_attacking_toward_negative_x_keep_ahead_of_the_carrier()
     {
