@@ -73,7 +73,7 @@ public static class MatchRun
             if (game.GameState == GameStates.End)
                 break;
             if (game.Pause)
-                DeclineExtraTime(host, game);
+                DeclineExtraTime(host);
         }
         report.WallSeconds = (wallClock?.Invoke() ?? 0) - started;
         report.BytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)Math.Max(1, report.Frames);
@@ -82,13 +82,5 @@ public static class MatchRun
         invariants?.Finish(game);
     }
 
-    // What the offer's "no" does: play resumes, the match ends, the offer closes.
-    private static void DeclineExtraTime(HeadlessHost host, GameControl game)
-    {
-        if (host.FindObject("ExteraTimeMenu") is not { } offer)
-            return;
-        game.ResumeGame();
-        game.StartState(GameStates.End);
-        offer.GetComponent<Menu>()?.Close();
-    }
+    private static void DeclineExtraTime(HeadlessHost host) => host.Find<ExteraTimeMenu>()?.No();
 }

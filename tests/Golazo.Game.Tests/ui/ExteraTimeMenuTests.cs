@@ -66,6 +66,9 @@ public sealed class ExteraTimeMenuTests
         match.Host.RunFrame();
 
         var game = match.Game;
+        // Nobody presses a key here: the computer plays the human's team too, so its restarts are taken.
+        game.Team1.ControlType = ControlTypes.AI;
+        game.Team1.SetControlForPlayer(game.Team1.Players[0]);
         var start = match.Host.GameTime;
         Assert.False(match.IsOpen("ExteraTimeMenu"));
         Assert.Equal((1f, false, GameStates.Play), (match.Host.TimeScale, game.Pause, game.GameState));
