@@ -9,13 +9,13 @@ namespace Golazo.Players;
 public sealed partial class Player
 {
     /// <summary>An owned ball this far from its owner is lost.</summary>
-    public const float ReleaseDistance = 4f;
+    private const float ReleaseDistance = 4f;
     /// <summary>A loose ball faster than this cannot be picked up.</summary>
-    public const float MaxPickUpSpeed = 60f;
+    private const float MaxPickUpSpeed = 60f;
     /// <summary>Reach for picking up, as a multiple of the ball's scale.</summary>
-    public const float PickUpReach = 1.3f;
+    private const float PickUpReach = 1.3f;
     /// <summary>Highest a ball may be above the footballer's feet to be picked up.</summary>
-    public const float PickUpHeight = 1f;
+    private const float PickUpHeight = 1f;
 
     partial void HandleBall()
     {

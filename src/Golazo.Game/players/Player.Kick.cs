@@ -8,12 +8,12 @@ namespace Golazo.Players;
 // The kick itself, for every kind of kick: launch speed, height, spin and aim; it ends possession.
 public sealed partial class Player
 {
-    public const float MinPassSpeed = 10f;
-    public const float MaxPassSpeed = 30f;
-    public const float PassSpeedPerMetre = 3f;
-    public const float MinShotSpeed = 40f;
-    public const float MaxShotSpeed = 80f;
-    public const float ShotSpeedPerMetre = 0.3f;
+    private const float MinPassSpeed = 10f;
+    private const float MaxPassSpeed = 30f;
+    private const float PassSpeedPerMetre = 3f;
+    private const float MinShotSpeed = 40f;
+    private const float MaxShotSpeed = 80f;
+    private const float ShotSpeedPerMetre = 0.3f;
     private const float PassLift = 2f;
     private const float ShotLift = 7f;
     private const float CrossLift = 10f;
@@ -68,11 +68,11 @@ public sealed partial class Player
     }
 
     /// <summary>Speed of a pass to a team-mate <paramref name="distance"/> metres away.</summary>
-    public static float PassSpeed(float distance) =>
+    private static float PassSpeed(float distance) =>
         Mathf.Clamp(distance * PassSpeedPerMetre, MinPassSpeed, MaxPassSpeed);
 
     /// <summary>Speed of a shot at an aim point <paramref name="distance"/> metres away.</summary>
-    public static float ShotSpeed(float distance) =>
+    private static float ShotSpeed(float distance) =>
         Mathf.Clamp(distance * ShotSpeedPerMetre, MinShotSpeed, MaxShotSpeed);
 
     private (Vector3 Velocity, float Spin) Shoot(Ball ball)

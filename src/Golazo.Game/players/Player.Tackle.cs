@@ -9,11 +9,11 @@ namespace Golazo.Players;
 public sealed partial class Player
 {
     /// <summary>A sliding footballer's ball bone this close to the ball reaches it.</summary>
-    public const float TackleReach = 1f;
+    private const float TackleReach = 1f;
     /// <summary>Within this distance of the ball a tackle is aimed at where the ball is going.</summary>
-    public const float TackleAimRange = 6f;
+    private const float TackleAimRange = 6f;
     /// <summary>Least tackling stamina a tackle needs.</summary>
-    public const float TackleStamina = 0.7f;
+    private const float TackleStamina = 0.7f;
     private const float TackledStamina = 0.2f;
     private const float TackleLookAhead = 0.1f;
     private const float TackleKickSpeed = 10f;
