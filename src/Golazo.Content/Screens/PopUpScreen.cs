@@ -14,7 +14,7 @@ internal static class PopUpScreen
     public static Template Of(string name, string key, Color word, int size) => new(name, () =>
     {
         var root = Root(name, 20);
-        var band = Panel("Band", root.transform, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(2600f, 150f), PanelFill, 0f);
+        var band = Panel("Band", root.transform, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(2600f, 150f), PanelFill.WithAlpha(0.94f), 0f);
         band.gameObject.AddComponent<PopIn>();
         Panel("RuleTop", band.transform, Top, Vector2.Zero, new Vector2(2600f, 4f), ScreenArt.Gold, 0f);
         Panel("RuleBottom", band.transform, Bottom, Vector2.Zero, new Vector2(2600f, 4f), ScreenArt.Gold, 0f);
