@@ -45,10 +45,15 @@ public sealed class BallScenarioTests
         shooter.ShotTarget = goal + new Vector3(0f, 1f, 1f);
         shooter.ShotDirection = shooter.ShotTarget - pitch.Ball.transform.position;
         shooter.ShotType = ShotTypes.Shot;
+        Assert.Null(pitch.Host.FindObject("BallKickParticle"));
 
         pitch.Command(shooter, PlayerCommandes.Shoot);
         Assert.Equal(PlayerStates.Shoot, shooter.PlayerState);
-        Assert.True(pitch.Ball.Shot);
+        // The kick puff, the shot trail, the camera's shake and the kick's sound.
+        Assert.NotNull(pitch.Host.FindObject("BallKickParticle"));
+        Assert.True(pitch.Ball.Shot && pitch.Ball.ShotTrail!.emitting);
+        Assert.True(CameraControl.MainCameraControl!.ShakeTimer > 0f);
+        Assert.Contains("BallBounce1", pitch.Host.Played);
 
         Assert.True(pitch.Host.RunUntil(() => pitch.Game.GameState == GameStates.Goal, 90), $"ball at {pitch.Ball.transform.position}");
         Assert.Equal(1, pitch.Game.Team1.Score);
