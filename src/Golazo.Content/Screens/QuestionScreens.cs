@@ -39,9 +39,10 @@ public static class QuestionScreens
         return root;
     }
 
-    /// <summary>A veil over the screen and a centred panel on it; the panel's transform is returned.</summary>
+    /// <summary>A veil over the screen and a centred panel on it, taking the pointer from the screens below; the panel's transform is returned.</summary>
     public static Transform Card(Transform root, Vector2 size)
     {
+        root.gameObject.GetComponent<Canvas>()!.modal = true;
         Veil(root);
         return EasedIn(Box("Panel", root, Middle, Vector2.Zero, size, new Color(0.06f, 0.1f, 0.23f, 0.94f), 26f), 0f, 0.85f).transform;
     }

@@ -22,6 +22,7 @@ public sealed class Button : Behaviour
     public Color disabledTint = new(0.6f, 0.6f, 0.6f, 0.6f);
 
     private bool pressedOnIt;
+    private Canvas? canvas;
 
     /// <summary>The pointer is over the button this frame.</summary>
     public bool isHovered { get; private set; }
@@ -42,7 +43,8 @@ public sealed class Button : Behaviour
     {
         var rectTransform = GetComponent<RectTransform>();
         var pointer = Pointer.Read();
-        isHovered = interactable && pointer.present && rectTransform is not null && rectTransform.screenRect.Contains(pointer.position);
+        canvas ??= GetComponentInParent<Canvas>();
+        isHovered = interactable && pointer.present && canvas?.IsCovered() != true && rectTransform is not null && rectTransform.screenRect.Contains(pointer.position);
         if (!interactable)
             pressedOnIt = false;
         else if (pointer.down && isHovered)

@@ -23,6 +23,12 @@ public sealed class Canvas : Behaviour
     public int sortingOrder;
 
     /// <summary>
+    /// An overlay that takes the pointer: while it is active, the buttons of every canvas of lower order
+    /// ignore the pointer, so a click on the overlay never reaches the screen underneath.
+    /// </summary>
+    public bool modal;
+
+    /// <summary>
     /// The interface camera whose rays hit the elements' colliders (on the layer "UI"); null uses the
     /// nearest camera on the canvas's object or above it. Without a camera, colliders are left where they are.
     /// </summary>
@@ -60,6 +66,25 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>Places the elements' colliders before the first frame's ray casts.</summary>
+    protected internal override void OnEnable()
+    {
+        if (modal)
+            Runtime.Current.Service<ModalCanvases>().Open.Add(this);
+    }
+
+    protected internal override void OnDisable() => Runtime.Current.Service<ModalCanvases>().Open.Remove(this);
+
+    /// <summary>True when an active modal canvas of a higher order than this one lies over it.</summary>
+    internal bool IsCovered()
+    {
+        foreach (var overlay in Runtime.Current.Service<ModalCanvases>().Open)
+        {
+            if (overlay != this && overlay.sortingOrder > sortingOrder)
+                return true;
+        }
+        return false;
+    }
+
     protected internal override void Start() => PlaceColliders();
 
     /// <summary>Places the elements' colliders after this frame's movement, for the next frame's ray casts.</summary>
