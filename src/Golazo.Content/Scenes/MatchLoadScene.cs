@@ -1,5 +1,6 @@
 using Golazo.Data;
 using Golazo.Engine;
+using Golazo.Setup;
 using Golazo.UI;
 
 namespace Golazo.Content.Scenes;
@@ -7,7 +8,7 @@ namespace Golazo.Content.Scenes;
 /// <summary>"MatchLoadScene": the match loading screen over a plain background, with the saved data and the catalogue it reads.</summary>
 internal static class MatchLoadScene
 {
-    public const string Name = PlainScreen.MatchLoadScene;
+    public const string Name = ManagementMenu.MatchLoadScene;
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 

@@ -22,6 +22,13 @@ public static class ScreenCatalog
         QuestionScreens.RateQuestionTemplate,
         QuestionScreens.NoInternetTemplate,
         MatchLoadingMenuScreen.Template,
+        TeamMenuScreen.Template,
+        MatchOptionsMenuScreen.Template,
+        ManagementMenuScreen.Template,
+        PurchaseMenuScreen.Template,
+        CoinMenuScreen.OverlayTemplate,
+        CoinMenuScreen.StoreTemplate,
+        CoinReceiveMenuScreen.Template,
         .. PlainScreens.All,
     ];
 }

@@ -23,7 +23,7 @@ public static class SavedFields
     [
         Number("NewCoin", Store, d => d.NewCoin, (d, v) => d.NewCoin = v, NotNegative),
         Number("VideoCountSeen", Store, d => d.VideoCountSeen, (d, v) => d.VideoCountSeen = v, NotNegative),
-        Number("LastDayVideoSeen", Store, d => d.LastDayVideoSeen, (d, v) => d.LastDayVideoSeen = v, _ => (1, 366)),
+        Number("LastDayVideoSeen", Store, d => d.LastDayVideoSeen, (d, v) => d.LastDayVideoSeen = v, NotNegative),
         Flag("CupEnable", Store, d => d.CupEnable, (d, v) => d.CupEnable = v),
         Number("VeloraCupPlayerTeamScore", Store, d => d.VeloraCupPlayerTeamScore, (d, v) => d.VeloraCupPlayerTeamScore = v, NotNegative),
         Number("WorldCupPlayerTeamScore", Store, d => d.WorldCupPlayerTeamScore, (d, v) => d.WorldCupPlayerTeamScore = v, NotNegative),

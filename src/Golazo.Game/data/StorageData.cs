@@ -22,7 +22,7 @@ public sealed partial class StorageData : Behaviour
     public int NewCoin;
     /// <summary>Coin videos counted towards the daily limit.</summary>
     public int VideoCountSeen;
-    /// <summary>Day of the year on which the daily video limit was reached; 0 = never.</summary>
+    /// <summary>Date of the last counted coin video as year × 10000 + month × 100 + day; 0 = never.</summary>
     public int LastDayVideoSeen;
     public bool CupEnable;
     /// <summary>1 = the world cup is unlocked.</summary>

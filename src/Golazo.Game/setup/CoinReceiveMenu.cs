@@ -1,0 +1,15 @@
+using Golazo.Services;
+using Golazo.UI;
+
+namespace Golazo.Setup;
+
+/// <summary>The notice that a coin video paid its coins, laid over the coin screen.</summary>
+public sealed class CoinReceiveMenu : Menu
+{
+    /// <summary>Dismisses the notice; the coin screen underneath shows the new balance.</summary>
+    public void Yes()
+    {
+        SoundGallery.PlaySound("Button1");
+        Close();
+    }
+}
