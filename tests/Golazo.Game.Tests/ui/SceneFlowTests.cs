@@ -2,6 +2,7 @@ using Golazo.Content;
 using Golazo.Data;
 using Golazo.Engine;
 using Golazo.Match;
+using Golazo.Setup;
 using Golazo.UI;
 
 namespace Golazo.Game.Tests.ui;
@@ -38,13 +39,13 @@ public sealed class SceneFlowTests
     [InlineData("MainMenu", "Court1", true)]
     public void The_loading_screen_stays_twelve_seconds_and_loads_only_a_court_of_the_game(string? saved, string loaded, bool warned)
     {
-        using var host = FrontEnd.Start(PlainScreen.MatchLoadScene, () =>
+        using var host = FrontEnd.Start(ManagementMenu.MatchLoadScene, () =>
         {
             if (saved is not null)
                 SavedStore.SetString(SavedMatchScene.Key, saved);
         });
         host.RunSeconds(11.8f);
-        Assert.Equal(PlainScreen.MatchLoadScene, SceneManager.activeSceneName);
+        Assert.Equal(ManagementMenu.MatchLoadScene, SceneManager.activeSceneName);
         Assert.Equal("(90 %)", host.FindObject("LoadingText")!.GetComponent<Text>()!.text);
 
         host.RunSeconds(0.4f);
@@ -91,8 +92,10 @@ public sealed class SceneFlowTests
         using var host = FrontEnd.Start(GameContent.StartScene);
         Assert.True(host.RunUntil(() => host.IsOpen(MainMenuScreen.Name), 10 * 60));
         host.Click("BtnFriendlyMatch");
-        host.Click("BtnPlay");
-        Assert.True(host.RunUntil(() => SceneManager.activeSceneName == PlainScreen.MatchLoadScene, 10));
+        host.Click("BtnNext");
+        host.Click("BtnNext");
+        host.Click("BtnNext");
+        Assert.True(host.RunUntil(() => SceneManager.activeSceneName == ManagementMenu.MatchLoadScene, 10));
         Assert.True(host.RunUntil(() => host.Find<GameControl>() is not null, 13 * 60));
         Assert.Equal("Court1", SceneManager.activeSceneName);
         host.RunSeconds(2f);
