@@ -8,7 +8,8 @@ namespace Golazo.Content;
 
 /// <summary>
 /// The "MatchStartMenu" screen template: over the fly-over, a rimmed panel in the lower third with the
-/// kind of match, both flags and names either side of a gold "VS", and a gently pulsing hint to start.
+/// kind of match, both flags and names either side of a gold "VS", and a gently pulsing hint to start;
+/// above it the line of controls.
 /// </summary>
 public static class MatchStartMenuScreen
 {
@@ -33,6 +34,8 @@ public static class MatchStartMenuScreen
         Localized("VersusLabel", versus.transform, Centre, Vector2.Zero, new Vector2(72f, 72f), "Versus", 28, ScreenArt.Navy, TextAnchor.MiddleCenter).shadow = false;
         var hint = Localized("Hint", p, Bottom, new Vector2(0f, 8f), new Vector2(700f, 34f), HintKey(), 22, Soft, TextAnchor.MiddleCenter);
         hint.gameObject.AddComponent<Pulse>();
+        var controls = Label("Controls", root.transform, Bottom, new Vector2(0f, 276f), new Vector2(1200f, 32f), "", 20, Soft, TextAnchor.MiddleCenter);
+        controls.gameObject.AddComponent<ControlsLine>().Target = controls;
 
         mirrored.AddRange([FrameOf(flag1), RectOf(name1), RectOf(name2), FrameOf(flag2)]);
         menu.TeamNames = [name1, name2];

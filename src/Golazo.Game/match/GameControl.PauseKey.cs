@@ -2,7 +2,7 @@ using Golazo.UI;
 
 namespace Golazo.Match;
 
-// The pause key (Escape, or Start on a pad): pauses a running match and resumes one it paused.
+// The pause key (Escape, or Start on a pad): pauses a running match, and resumes it from the pause menu as its resume button does.
 public sealed partial class GameControl
 {
     private const string PauseMenuName = "PauseMenu";
@@ -16,13 +16,9 @@ public sealed partial class GameControl
                 PauseGame();
             return;
         }
-        if (OpenPauseMenu() is { } menu)
-        {
-            ResumeGame();
-            menu.Close();
-        }
+        OpenPauseMenu()?.BtnResume();
     }
 
-    private static Menu? OpenPauseMenu() =>
-        MenuControl.GeneralMenuControl?.transform.Find(PauseMenuName, activeOnly: true)?.gameObject.GetComponent<Menu>();
+    private static PauseMenu? OpenPauseMenu() =>
+        MenuControl.GeneralMenuControl?.transform.Find(PauseMenuName, activeOnly: true)?.gameObject.GetComponent<PauseMenu>();
 }

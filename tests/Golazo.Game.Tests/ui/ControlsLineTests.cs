@@ -28,4 +28,17 @@ public sealed class ControlsLineTests
         Localization.SetLanguage("FA");
         Assert.StartsWith("کلیدهای جهت: دویدن · Z: پاس یا تعویض بازیکن", PersianText.ToLogical(ControlsLine.Current()));
     }
+
+    [Fact]
+    public void The_match_start_screen_shows_the_line_and_follows_a_pad_plugged_in_during_the_fly_over()
+    {
+        using var match = new Golazo.Game.Tests.Match.MatchHost();
+        match.Host.RunFrame();
+        var line = match.Host.FindObject("Controls")!.GetComponent<Text>()!;
+        Assert.StartsWith("Arrows: run", line.text);
+
+        match.Host.Pad.Connected = true;
+        match.Host.RunFrame();
+        Assert.StartsWith("Stick: run", line.text);
+    }
 }
