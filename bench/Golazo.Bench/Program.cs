@@ -19,6 +19,7 @@ internal static class Program
         ("content", ContentBench.Run),
         ("wholematch", WholeMatchBench.Run),
         ("playtest", PlaytestBench.Run),
+        ("cups", CupsBench.Run),
     ];
 
     private static int Main(string[] args)
