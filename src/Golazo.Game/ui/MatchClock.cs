@@ -6,11 +6,14 @@ namespace Golazo.UI;
 /// <summary>
 /// The match clock as the interface shows it, on the scale of a 90-minute match: 00 : 00 at kick-off,
 /// 90 : 00 when the time runs out. Added time counts on from 90 : 00 at the regular time's rate, so the
-/// clock never runs backwards. The text is made once per shown second.
+/// clock never runs backwards. The texts of the first 100 minutes are made once, so that a running
+/// match allocates nothing for its clock.
 /// </summary>
 public sealed class MatchClock
 {
     public const float ShownMatchSeconds = 5400f;
+
+    private static readonly string[] Made = [.. Enumerable.Range(0, 100 * 60).Select(s => Format(s))];
 
     private int shownSecond = -1;
     private string text = "";
@@ -43,7 +46,7 @@ public sealed class MatchClock
         if (whole != shownSecond)
         {
             shownSecond = whole;
-            text = Format(seconds);
+            text = whole < Made.Length ? Made[whole] : Format(seconds);
         }
         return text;
     }
