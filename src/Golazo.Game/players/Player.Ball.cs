@@ -16,6 +16,10 @@ public sealed partial class Player
     private const float PickUpReach = 1.3f;
     /// <summary>Highest a ball may be above the footballer's feet to be picked up.</summary>
     private const float PickUpHeight = 1f;
+    private const float BallOnBodyMargin = 0.3f;
+    /// <summary>A ball rising or falling slower than this is held up by something.</summary>
+    private const float BallSupportedSpeed = 0.5f;
+    private const float BallDropSpeed = 4f;
 
     partial void HandleBall()
     {
@@ -109,6 +113,24 @@ public sealed partial class Player
             TryStartTackle(ball, reach);
         if (CanPickUp(ball))
             PickUp(ball, game);
+        else if (!ball.Owner)
+            DropBallOffBody(ball);
+    }
+
+    // A loose ball can come to rest on top of a footballer, or be pinned to a goalkeeper's broad capsule
+    // as he walks into it: above his reach, nobody could ever play it again. It drops off him, down to his feet.
+    private void DropBallOffBody(Ball ball)
+    {
+        if (!CharControl || ball.GetComponent<Rigidbody>() is not { isKinematic: false } body)
+            return;
+        var b = ball.transform.position;
+        var p = transform.position;
+        var onBody = Vectors.FlatDistance(b, p) <= CharControl!.radius + BallOnBodyMargin
+            && b.Y > p.Y + PickUpHeight && b.Y <= p.Y + CharControl.height + BallOnBodyMargin;
+        if (!onBody || MathF.Abs(body.velocity.Y) >= BallSupportedSpeed)
+            return;
+        var away = Vectors.Normalized(Vectors.Flat(b - p));
+        body.velocity = (away == Vector3.Zero ? Facing : away) + new Vector3(0f, -BallDropSpeed, 0f);
     }
 
     private bool MayTouchBallAgain => Time.time > LoseBallTime + CatchBallDelay;

@@ -119,6 +119,20 @@ public sealed class PossessionTests
         Assert.True(pitch.Host.RunUntil(() => pitch.Ball.transform.position.Y < 0.2f, 60));
     }
 
+    // The keeper walks under a loose ball near his goal; one that comes to rest on top of his capsule
+    // balanced there for good, out of everybody's reach, and play stopped.
+    [Fact]
+    public void A_ball_come_to_rest_on_a_footballers_head_drops_to_his_feet_and_is_played_again()
+    {
+        using var pitch = new BallPitch();
+        var keeper = pitch.Bring(pitch.Home(0), pitch.Game.Team1.KeeperCenterPos, Vectors.Right);
+        pitch.Host.RunFrames(5);
+        var top = keeper.transform.position + new Vector3(0f, keeper.CharControl!.height + 0.1f, 0f);
+        pitch.LooseBall(top, Vector3.Zero);
+
+        Assert.True(pitch.Host.RunUntil(() => keeper.OwnBall, 120), $"ball at {pitch.Ball.transform.position}");
+    }
+
     [Theory]
     [InlineData(5f, PlayerStates.BallInHand)]
     [InlineData(7f, PlayerStates.Idle)] // outside the 6 m goal area: he keeps it at his feet
