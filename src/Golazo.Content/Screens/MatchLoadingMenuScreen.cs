@@ -34,7 +34,6 @@ public static class MatchLoadingMenuScreen
         fill.anchorMax = new Vector2(0f, 1f);
         var fillImage = fill.gameObject.AddComponent<Image>();
         (fillImage.color, fillImage.cornerRadius) = (ButtonGreen, 8f);
-        fill.gameObject.AddComponent<Services.MirroredLayout>();
         menu.ProgressFill = fill;
         return root;
     }

@@ -52,10 +52,15 @@ public sealed class MatchLoadingMenu : Menu
             LoadingText!.text = "(" + percent.ToString(CultureInfo.InvariantCulture) + " %)";
         shownPercent = percent;
         if (ProgressFill is not null)
-        {
-            var shown = Math.Clamp((Time.time - StartTime) / MinimumSeconds, 0f, 1f);
-            ProgressFill.anchorMax = new System.Numerics.Vector2(Math.Min(AsOp.progress / 0.9f, shown), ProgressFill.anchorMax.Y);
-        }
+            Fill(ProgressFill, Math.Min(AsOp.progress / 0.9f, Math.Clamp((Time.time - StartTime) / MinimumSeconds, 0f, 1f)));
+    }
+
+    // The bar fills from the side the language reads from.
+    private static void Fill(RectTransform fill, float share)
+    {
+        var fromRight = Localization.GetText(Services.LocalizedText.LANGUAGE_ALLIGNMENT) == "RTL";
+        fill.anchorMin = new System.Numerics.Vector2(fromRight ? 1f - share : 0f, fill.anchorMin.Y);
+        fill.anchorMax = new System.Numerics.Vector2(fromRight ? 1f : share, fill.anchorMax.Y);
     }
 
     // Drawn by its canvas; no immediate-mode pass of its own.

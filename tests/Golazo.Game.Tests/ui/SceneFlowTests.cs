@@ -53,6 +53,20 @@ public sealed class SceneFlowTests
         Assert.Equal(warned ? 1 : 0, host.Log.Count(l => l.StartsWith("warning: saved match scene", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("FA")]
+    public void The_loading_bar_fills_with_the_way_to_kick_off_from_the_side_the_language_reads_from(string language)
+    {
+        using var host = FrontEnd.Start(PlainScreen.MatchLoadScene, () => Localization.SetLanguage(language));
+        host.RunSeconds(6f);
+        var track = host.FindObject("Track")!.GetComponent<RectTransform>()!.screenRect;
+        var fill = host.FindObject("Fill")!.GetComponent<RectTransform>()!.screenRect;
+        Assert.InRange(fill.width / track.width, 0.45f, 0.55f);
+        var edge = language == "FA" ? fill.x + fill.width - (track.x + track.width) : fill.x - track.x;
+        Assert.Equal(0f, edge, 0.5f);
+    }
+
     [Fact]
     public void The_immediate_mode_loading_screen_stays_five_seconds_on_a_fast_machine()
     {
