@@ -43,7 +43,8 @@ public sealed class MatchStartMenu : Menu
             Close();
             return;
         }
-        if (Input.touchCount > 0 || Input.GetKeyDown(Key.Return))
+        // Any touch: a finger, a click of the mouse, or Return.
+        if (Input.touchCount > 0 || Input.GetMouseButtonDown(0) || Input.GetKeyDown(Key.Return))
         {
             game?.StartState(GameStates.ReadyToStart);
             Close();

@@ -1,4 +1,5 @@
 using Golazo.Content;
+using Golazo.Content.Scenes;
 using Golazo.Data;
 using Golazo.Engine;
 using Golazo.Match;
@@ -58,7 +59,7 @@ public sealed class SceneFlowTests
     [InlineData("FA")]
     public void The_loading_bar_fills_with_the_way_to_kick_off_from_the_side_the_language_reads_from(string language)
     {
-        using var host = FrontEnd.Start(PlainScreen.MatchLoadScene, () => Localization.SetLanguage(language));
+        using var host = FrontEnd.Start(ManagementMenu.MatchLoadScene, () => Localization.SetLanguage(language));
         host.RunSeconds(6f);
         var track = host.FindObject("Track")!.GetComponent<RectTransform>()!.screenRect;
         var fill = host.FindObject("Fill")!.GetComponent<RectTransform>()!.screenRect;
@@ -87,7 +88,7 @@ public sealed class SceneFlowTests
     [Fact]
     public void The_no_internet_notice_over_the_main_screen_hides_itself_and_leaves_the_screen_running()
     {
-        using var host = FrontEnd.Start(Content.Scenes.MainMenuScene.Name);
+        using var host = FrontEnd.Start(MainMenuScene.Name);
         var notice = MenuControl.GeneralMenuControl!.ShowMenu(QuestionScreens.NoInternet).gameObject;
         host.RunFrames(2);
         host.Click("Yes");
@@ -101,10 +102,11 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void Launch_to_a_match_as_a_player_clicks_logs_no_error()
+    public void Launch_to_a_match_and_back_to_the_main_menu_as_a_player_clicks_logs_no_error()
     {
         using var host = FrontEnd.Start(GameContent.StartScene);
         Assert.True(host.RunUntil(() => host.IsOpen(MainMenuScreen.Name), 10 * 60));
+        host.Settled();
         host.Click("BtnFriendlyMatch");
         host.Click("BtnNext");
         host.Click("BtnNext");
@@ -112,6 +114,16 @@ public sealed class SceneFlowTests
         Assert.True(host.RunUntil(() => SceneManager.activeSceneName == ManagementMenu.MatchLoadScene, 10));
         Assert.True(host.RunUntil(() => host.Find<GameControl>() is not null, 13 * 60));
         Assert.Equal("Court1", SceneManager.activeSceneName);
+
+        host.RunSeconds(1f);
+        host.Input.Press(Key.Return);
+        Assert.True(host.RunUntil(() => host.IsOpen("MatchUI"), 60));
+        host.RunSeconds(1f);
+        host.Click("BtnPause");
+        Assert.True(host.IsOpen("PauseMenu"));
+        host.Click("BtnExit");
+        Assert.True(host.RunUntil(() => SceneManager.activeSceneName == MainMenuScene.Name && host.IsOpen(MainMenuScreen.Name), 60));
+        Assert.Equal(1f, host.TimeScale);
         host.RunSeconds(2f);
         Assert.Empty(host.Errors());
     }
