@@ -20,6 +20,9 @@ public sealed partial class Ball : Behaviour
     private const float RollDegreesPerMetre = -70f;
     private const float SinkTolerance = 0.02f;
     private const float GrassBounce = 0.5f;
+    private const float RestingHeightLimit = 1.5f;
+    private const float RestingSpeed = 0.5f;
+    private const float RollOffSpeed = 2f;
     private static readonly Vector3 MarkerParking = new(0f, -20f, 0f);
 
     /// <summary>Last footballer that touched or held the ball.</summary>
@@ -143,6 +146,7 @@ public sealed partial class Ball : Behaviour
     protected internal override void Update()
     {
         KeepAboveGrass();
+        RollOffWhereNobodyReaches();
         if (AttachEnable && AttachPlayer)
             FollowAttachedPlayer(AttachPlayer!);
         UpdateLanding();
@@ -199,8 +203,19 @@ public sealed partial class Ball : Behaviour
     {
         LastPlayer = player;
         RecordTeamTouch(player);
-        if (body && !body!.isKinematic)
-            body.velocity = body.velocity * 1.01f + Vectors.Up;
+        if (!body || body!.isKinematic)
+            return;
+        body.velocity = body.velocity * 1.01f + Vectors.Up;
+    }
+
+    // Nothing but a footballer's head or a goal's roof holds a loose ball up high, and a ball at rest up
+    // there is out of everybody's reach for as long as he stands still: it rolls off, toward the pitch.
+    private void RollOffWhereNobodyReaches()
+    {
+        if (!body || body!.isKinematic || Owner || body.position.Y < RestingHeightLimit || body.velocity.LengthSquared() > RestingSpeed * RestingSpeed)
+            return;
+        var towardCentre = Vectors.Normalized(Vectors.Flat(-body.position));
+        body.velocity += (towardCentre == Vector3.Zero ? Vectors.Right : towardCentre) * RollOffSpeed;
     }
 
     private void FollowAttachedPlayer(Player player)

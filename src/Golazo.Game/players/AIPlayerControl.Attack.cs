@@ -63,7 +63,7 @@ public sealed partial class AIPlayerControl
             StartJob(Jobs.AttackTowardsGoal, 2f);
             return;
         }
-        Owner.TargetPlayer = Owner.FindPlayerToPass();
+        Owner.TargetPlayer = OpenTeamMate() ?? Owner.FindPlayerToPass();
         StartJob(Owner.TargetPlayer is not null ? Jobs.Pass : Jobs.AttackTowardsGoal, 1f);
     }
 
@@ -82,7 +82,7 @@ public sealed partial class AIPlayerControl
         }
         else if (!PlayedUnderPressure() && TimeToDecide())
         {
-            Owner.TargetPlayer = Owner.FindPlayerToPass();
+            Owner.TargetPlayer = OpenTeamMate() ?? Owner.FindPlayerToPass();
             StartJob(Owner.TargetPlayer is not null ? Jobs.Pass : Jobs.AttackTowardsGoal, 3f);
         }
     }

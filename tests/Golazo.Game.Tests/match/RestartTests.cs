@@ -172,4 +172,23 @@ public sealed class RestartTests
         Assert.InRange(Ball.MainBall.transform.position.Y, BallModel.Radius - 0.02f, 1f);
         Assert.True(body.velocity.Y >= 0f, $"still going down at {body.velocity}");
     }
+
+    [Fact]
+    public void A_loose_ball_come_to_rest_on_a_footballers_head_rolls_off_within_reach()
+    {
+        using var match = new MatchHost();
+        var game = match.StartPlay();
+        game.ReleaseBall();
+        var still = game.Team1.Players[6];
+        foreach (var p in game.AllPlayers)
+            p.AIControl.StartJob(Jobs.Idle, 0f);
+        still.transform.position = new Vector3(5f, 0f, 5f);
+        var body = Ball.MainBall!.GetComponent<Rigidbody>()!;
+        body.position = new Vector3(5f, 2.15f, 5f);
+        body.velocity = Vector3.Zero;
+
+        match.Host.RunSeconds(2f);
+
+        Assert.True(Ball.MainBall.transform.position.Y < 0.5f, $"the ball is still up at {Ball.MainBall.transform.position}");
+    }
 }
