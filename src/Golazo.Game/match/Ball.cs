@@ -21,8 +21,9 @@ public sealed partial class Ball : Behaviour
     private const float SinkTolerance = 0.02f;
     private const float GrassBounce = 0.5f;
     private const float RestingHeightLimit = 1.5f;
-    private const float RestingSpeed = 0.5f;
+    private const float RestingSpeed = 1.5f;
     private const float RollOffSpeed = 2f;
+    private const float RestingTime = 0.5f;
     private static readonly Vector3 MarkerParking = new(0f, -20f, 0f);
 
     /// <summary>Last footballer that touched or held the ball.</summary>
@@ -33,6 +34,7 @@ public sealed partial class Ball : Behaviour
     public GameObject? Shadow;
     private Quaternion ShadowInitQ = Quaternion.Identity;
     private float LastSoundTime;
+    private float restingHighSince = float.PositiveInfinity;
     private float LandVelocity;
     /// <summary>Predicted touchdown point on the floor (y = 0).</summary>
     public Vector3 LandPosition;
@@ -212,10 +214,20 @@ public sealed partial class Ball : Behaviour
     // there is out of everybody's reach for as long as he stands still: it rolls off, toward the pitch.
     private void RollOffWhereNobodyReaches()
     {
-        if (!body || body!.isKinematic || Owner || body.position.Y < RestingHeightLimit || body.velocity.LengthSquared() > RestingSpeed * RestingSpeed)
+        var resting = body && !body!.isKinematic && !Owner && body.position.Y >= RestingHeightLimit
+            && body.velocity.LengthSquared() <= RestingSpeed * RestingSpeed;
+        if (!resting)
+        {
+            restingHighSince = float.PositiveInfinity;
             return;
-        var towardCentre = Vectors.Normalized(Vectors.Flat(-body.position));
+        }
+        // A ball at the top of its flight is as slow for a moment: only one that stays there has come to rest.
+        restingHighSince = MathF.Min(restingHighSince, Time.time);
+        if (Time.time - restingHighSince < RestingTime)
+            return;
+        var towardCentre = Vectors.Normalized(Vectors.Flat(-body!.position));
         body.velocity += (towardCentre == Vector3.Zero ? Vectors.Right : towardCentre) * RollOffSpeed;
+        restingHighSince = float.PositiveInfinity;
     }
 
     private void FollowAttachedPlayer(Player player)

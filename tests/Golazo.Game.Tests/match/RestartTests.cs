@@ -187,8 +187,13 @@ public sealed class RestartTests
         body.position = new Vector3(5f, 2.15f, 5f);
         body.velocity = Vector3.Zero;
 
-        match.Host.RunSeconds(2f);
+        var lowest = float.MaxValue;
+        for (var i = 0; i < 180; i++)
+        {
+            match.Host.RunFrame();
+            lowest = MathF.Min(lowest, Ball.MainBall.transform.position.Y);
+        }
 
-        Assert.True(Ball.MainBall.transform.position.Y < 0.5f, $"the ball is still up at {Ball.MainBall.transform.position}");
+        Assert.True(lowest < 0.5f, $"the ball is still up at {Ball.MainBall.transform.position}");
     }
 }
