@@ -13,12 +13,18 @@ internal static class ScreenKit
     public static readonly Color Rim = new(1f, 1f, 1f, 0.22f);
     public static readonly Color Hint = new(0.86f, 0.9f, 1f);
 
-    /// <summary>An overlay's root above the in-match interface, the match veiled beneath it where asked.</summary>
+    // Above the in-match interface and the match start screen, below the no-internet notice that may open over it.
+    private const int OverlayOrder = 18;
+
+    /// <summary>An overlay's root above the in-match interface; a veiled one dims the match and takes the pointer from what lies below.</summary>
     public static GameObject Root(string name, bool veiled)
     {
-        var root = MenuKit.Root(name, sortingOrder: 20);
+        var root = MenuKit.Root(name, OverlayOrder);
         if (veiled)
+        {
             MenuKit.Veil(root.transform);
+            root.GetComponent<Canvas>()!.modal = true;
+        }
         return root;
     }
 
