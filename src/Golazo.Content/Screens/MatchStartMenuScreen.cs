@@ -34,8 +34,10 @@ public static class MatchStartMenuScreen
         Localized("VersusLabel", versus.transform, Centre, Vector2.Zero, new Vector2(72f, 72f), "Versus", 28, ScreenArt.Navy, TextAnchor.MiddleCenter).shadow = false;
         var hint = Localized("Hint", p, Bottom, new Vector2(0f, 8f), new Vector2(700f, 34f), HintKey(), 22, Soft, TextAnchor.MiddleCenter);
         hint.gameObject.AddComponent<Pulse>();
-        var controls = Label("Controls", root.transform, Bottom, new Vector2(0f, 276f), new Vector2(1200f, 32f), "", 20, Soft, TextAnchor.MiddleCenter);
-        controls.gameObject.AddComponent<ControlsLine>().Target = controls;
+        var controlsBack = Panel("ControlsBack", root.transform, Bottom, new Vector2(0f, 278f), new Vector2(1000f, 40f), PanelFill, 20f);
+        var line = root.AddComponent<ControlsLine>();
+        line.Target = Label(Stretch("Controls", controlsBack.transform), "", 20, Soft, TextAnchor.MiddleCenter);
+        line.Backing = controlsBack.gameObject;
 
         mirrored.AddRange([FrameOf(flag1), RectOf(name1), RectOf(name2), FrameOf(flag2)]);
         menu.TeamNames = [name1, name2];

@@ -14,6 +14,8 @@ public sealed class ControlsLine : Behaviour
 
     /// <summary>The text field the line is written into.</summary>
     public Text? Target;
+    /// <summary>What the line is drawn on: shown only while there is a line.</summary>
+    public GameObject? Backing;
 
     /// <summary>The line for the devices of this moment.</summary>
     public static string Current()
@@ -25,7 +27,10 @@ public sealed class ControlsLine : Behaviour
 
     protected internal override void Update()
     {
+        var line = Current();
         if (Target is not null)
-            Target.text = Current();
+            Target.text = line;
+        if (Backing is not null && Backing.activeSelf != line.Length > 0)
+            Backing.SetActive(line.Length > 0);
     }
 }

@@ -36,9 +36,21 @@ public sealed class ControlsLineTests
         match.Host.RunFrame();
         var line = match.Host.FindObject("Controls")!.GetComponent<Text>()!;
         Assert.StartsWith("Arrows: run", line.text);
+        Assert.True(match.Host.FindObject("ControlsBack")!.activeSelf);
 
         match.Host.Pad.Connected = true;
         match.Host.RunFrame();
         Assert.StartsWith("Stick: run", line.text);
+    }
+
+    [Fact]
+    public void On_the_touch_platform_the_start_screen_draws_no_empty_line_until_a_pad_is_plugged_in()
+    {
+        using var match = new Golazo.Game.Tests.Match.MatchHost(platform: PlatformKind.Touch);
+        match.Host.RunFrame();
+        Assert.Null(match.Host.FindObject("ControlsBack"));
+        match.Host.Pad.Connected = true;
+        match.Host.RunFrame();
+        Assert.NotNull(match.Host.FindObject("ControlsBack"));
     }
 }
