@@ -9,7 +9,11 @@ namespace Golazo.Content;
 /// </summary>
 public static class ContentTemplates
 {
-    private static readonly ConcurrentDictionary<string, Template> templates = new(StringComparer.Ordinal);
+    // The models the catalogue builds on are here from the start, so that loading it can check its references.
+    private static readonly ConcurrentDictionary<string, Template> templates = new(StringComparer.Ordinal)
+    {
+        [BallModel.Template.name] = BallModel.Template,
+    };
 
     /// <summary>Registers a template under a name; registering the same name again replaces it.</summary>
     public static void Register(string name, Template template)

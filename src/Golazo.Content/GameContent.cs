@@ -28,6 +28,8 @@ public static class GameContent
         for (var i = 0; i < courts.Length; i++)
         {
             var index = i;
+            if (runtime.Scenes.Contains(courts[i].SceneName))
+                throw new InvalidDataException($"catalogue: Courts[{i}] \"{courts[i].Name}\" plays in the scene \"{courts[i].SceneName}\", which is already another scene of the game");
             runtime.Scenes.Register(courts[i].SceneName, () => MatchScene.Build(index));
         }
     }

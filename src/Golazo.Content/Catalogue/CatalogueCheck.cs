@@ -1,4 +1,5 @@
 using Golazo.Data;
+using Golazo.Match;
 
 namespace Golazo.Content;
 
@@ -7,14 +8,14 @@ public static class CatalogueCheck
 {
     public const int WorldCupTeams = 32;
     public const int ContinentalCupTeams = 24;
-    public const int MinPlayers = 11;
+    public const int MinPlayers = TeamControl.TeamSize;
     public const int MinKitColors = 2;
     public const int MinBalls = 6;
     public const int MinFloors = 3;
     public const int MinCourts = 2;
-    public const int MaxCourts = 5;
+    public const int MaxCourts = StorageData.MaxCourts;
     public const int MinCheats = 2;
-    public const int MaxLineUpSlots = 4;
+    public const int MaxLineUpSlots = StorageData.LineUpSlots;
 
     /// <summary>Every broken rule, each naming the record that breaks it; empty when the catalogue is sound.</summary>
     public static List<string> Problems(CatalogueSet set)
@@ -36,6 +37,8 @@ public static class CatalogueCheck
             var court = set.Courts[i];
             if (string.IsNullOrEmpty(court.SceneName))
                 problems.Add($"Courts[{i}] \"{court.Name}\" has no scene name");
+            else if (Array.FindIndex(set.Courts, c => c.SceneName == court.SceneName) < i)
+                problems.Add($"Courts[{i}] \"{court.Name}\" plays in the scene \"{court.SceneName}\" of an earlier court");
             if (court.PlayerNumber is < 1 or > MaxLineUpSlots)
                 problems.Add($"Courts[{i}] \"{court.Name}\" offers {court.PlayerNumber} line-up slots; 1 to {MaxLineUpSlots} are allowed");
         }

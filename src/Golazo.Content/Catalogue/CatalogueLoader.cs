@@ -33,8 +33,8 @@ public static class CatalogueLoader
         }
         var set = new CatalogueSet
         {
-            Teams = Entries(file.Teams, nameof(CatalogueSet.Teams), t => t.Name, (t, _) => MakeTeam(t)),
-            VeloranCupTeams = Entries(file.VeloranCupTeams, nameof(CatalogueSet.VeloranCupTeams), t => t.Name, (t, _) => MakeTeam(t)),
+            Teams = Entries(file.Teams, nameof(CatalogueSet.Teams), t => t.Name, (t, i) => MakeTeam(t, $"Team{i}"), parallel: true),
+            VeloranCupTeams = Entries(file.VeloranCupTeams, nameof(CatalogueSet.VeloranCupTeams), t => t.Name, (t, i) => MakeTeam(t, $"VeloranTeam{i}"), parallel: true),
             Balls = Entries(file.Balls, nameof(CatalogueSet.Balls), b => b.Name, MakeBall, parallel: true),
             Courts = Entries(file.Courts, nameof(CatalogueSet.Courts), c => c.Name, MakeCourt),
             CourtStands = Entries(file.Courts, nameof(CatalogueSet.Courts), c => c.Name, (c, _) => Color.FromHex(c.Stand)),
@@ -42,14 +42,17 @@ public static class CatalogueLoader
             Cheats = file.Cheats.Select(c => new CheatData { Name = c.Name, FarsiName = c.FarsiName, PriceInCoin = c.Price }).ToArray(),
         };
         var problems = CatalogueCheck.Problems(set);
+        for (var i = 0; i < file.Balls.Length; i++)
+        {
+            if (!ContentTemplates.Contains(file.Balls[i].Model))
+                problems.Add($"Balls[{i}] \"{file.Balls[i].Name}\" is made from the model template \"{file.Balls[i].Model}\", which does not exist");
+        }
         for (var i = 0; i < file.Teams.Length; i++)
             FlagCheck.Check(problems, $"Teams[{i}] \"{file.Teams[i].Name}\"", file.Teams[i].Flag);
         for (var i = 0; i < file.VeloranCupTeams.Length; i++)
             FlagCheck.Check(problems, $"VeloranCupTeams[{i}] \"{file.VeloranCupTeams[i].Name}\"", file.VeloranCupTeams[i].Flag);
         if (problems.Count > 0)
             throw new InvalidDataException("catalogue: " + string.Join("; ", problems));
-        PaintTeams(set.Teams, file.Teams, "Team");
-        PaintTeams(set.VeloranCupTeams, file.VeloranCupTeams, "VeloranTeam");
         return set;
     }
 
@@ -82,35 +85,39 @@ public static class CatalogueLoader
         return made;
     }
 
-    private static TeamData MakeTeam(TeamEntry t) => new()
+    // Records are read-only once made, so a team's pictures are painted as it is made; a flag or kit that
+    // the checks will refuse is not painted (the load fails with their message instead).
+    private static TeamData MakeTeam(TeamEntry t, string id)
     {
-        Name = t.Name,
-        FarsiName = t.FarsiName,
-        GroupNum = t.Group,
-        KitColors = Array.ConvertAll(t.Kit ?? [], Color.FromHex),
-        TeamType = TeamTypes.Country,
-        Players = (t.Players ?? []).Select(p => new PlayerData
+        var kit = Array.ConvertAll(t.Kit ?? [], Color.FromHex);
+        var flagProblems = new List<string>();
+        FlagCheck.Check(flagProblems, id, t.Flag);
+        var paint = flagProblems.Count == 0 && kit.Length >= CatalogueCheck.MinKitColors;
+        return new TeamData
         {
-            name = p.Name,
-            PlayerName = p.Name,
-            FarsiName = p.FarsiName,
-            Number = p.Number,
-            SkinTone = Color.FromHex(p.Skin),
-            HairColor = Color.FromHex(p.Hair),
-            HairStyle = p.HairStyle,
-        }).ToArray(),
-    };
-
-    // Pictures are painted once the catalogue is known to be sound; painting is pure, so teams go in parallel.
-    private static void PaintTeams(TeamData[] teams, TeamEntry[] entries, string id)
-    {
-        Parallel.For(0, teams.Length, i =>
-        {
-            var team = teams[i];
-            team.FlagImage = FlagPainter.Paint($"{id}{i}_Flag", entries[i].Flag!);
-            foreach (var p in team.Players!)
-                p.PlayerImage = PortraitPainter.Paint($"{p.name}_Portrait", p.SkinTone, p.HairColor, p.HairStyle, team.KitColors![0], team.KitColors[1]);
-        });
+            Name = t.Name,
+            FarsiName = t.FarsiName,
+            GroupNum = t.Group,
+            KitColors = kit,
+            TeamType = TeamTypes.Country,
+            FlagImage = paint ? FlagPainter.Paint($"{id}_Flag", t.Flag!) : null,
+            Players = (t.Players ?? []).Select(p =>
+            {
+                var skin = Color.FromHex(p.Skin);
+                var hair = Color.FromHex(p.Hair);
+                return new PlayerData
+                {
+                    name = p.Name,
+                    PlayerName = p.Name,
+                    FarsiName = p.FarsiName,
+                    Number = p.Number,
+                    SkinTone = skin,
+                    HairColor = hair,
+                    HairStyle = p.HairStyle,
+                    PlayerImage = paint ? PortraitPainter.Paint($"{p.Name}_Portrait", skin, hair, p.HairStyle, kit[0], kit[1]) : null,
+                };
+            }).ToArray(),
+        };
     }
 
     private static BallData MakeBall(BallEntry b, int index)

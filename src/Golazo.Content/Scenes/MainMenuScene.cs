@@ -20,7 +20,6 @@ internal static class MainMenuScene
 
     private static void Build()
     {
-        ContentTemplates.Register(BallModel.Template);
         new GameObject("StorageData").AddComponent<StorageData>();
         GlobalContentBuilder.Add();
         new GameObject("AdControl").AddComponent<AdControl>();

@@ -16,7 +16,6 @@ internal static class MatchScene
     // Objects that others read when they start (the saved data, the catalogue) come first.
     public static void Build(int courtIndex)
     {
-        ContentTemplates.Register(BallModel.Template);
         new GameObject("StorageData").AddComponent<StorageData>();
         GlobalContentBuilder.Add();
         GameSounds.AddGallery();

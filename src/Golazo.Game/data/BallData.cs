@@ -6,22 +6,22 @@ namespace Golazo.Data;
 public sealed class BallData
 {
     /// <summary>Kept as a plain setting.</summary>
-    public string? Name;
+    public string? Name { get; init; }
 
     /// <summary>Kept as a plain setting.</summary>
-    public string? FarsiName;
+    public string? FarsiName { get; init; }
 
     /// <summary>Picture of the ball in the match options and the unlock screen.</summary>
-    public Texture2D? Icon;
+    public Texture2D? Icon { get; init; }
 
     /// <summary>Coins needed to unlock the ball.</summary>
-    public int PriceInCoin;
+    public int PriceInCoin { get; init; }
 
     /// <summary>Kept as a plain setting.</summary>
-    public bool IsVideo;
+    public bool IsVideo { get; init; }
 
     /// <summary>The match ball: one copy is made when a match starts.</summary>
-    public Template? ObjPrefab;
+    public Template? ObjPrefab { get; init; }
 
     public override string ToString() => Name ?? "(unnamed ball)";
 }

@@ -6,16 +6,16 @@ namespace Golazo.Data;
 public sealed class CheatData
 {
     /// <summary>Kept as a plain setting.</summary>
-    public string? Name;
+    public string? Name { get; init; }
 
     /// <summary>Kept as a plain setting.</summary>
-    public string? FarsiName;
+    public string? FarsiName { get; init; }
 
     /// <summary>Kept as a plain setting.</summary>
-    public Texture2D? Icon;
+    public Texture2D? Icon { get; init; }
 
     /// <summary>Kept as a plain setting.</summary>
-    public int PriceInCoin;
+    public int PriceInCoin { get; init; }
 
     public override string ToString() => Name ?? "(unnamed cheat)";
 }

@@ -6,28 +6,28 @@ namespace Golazo.Data;
 public sealed class CourtData
 {
     /// <summary>Kept as a plain setting.</summary>
-    public string? Name;
+    public string? Name { get; init; }
 
     /// <summary>Kept as a plain setting.</summary>
-    public string? FarsiName;
+    public string? FarsiName { get; init; }
 
     /// <summary>Coins asked for the court in the unlock screen.</summary>
-    public int PriceInCoin;
+    public int PriceInCoin { get; init; }
 
     /// <summary>Kept as a plain setting.</summary>
-    public bool IsVideo;
+    public bool IsVideo { get; init; }
 
     /// <summary>Picture of the court in the unlock screen.</summary>
-    public Texture2D? Icon;
+    public Texture2D? Icon { get; init; }
 
     /// <summary>Kept as a plain setting.</summary>
-    public Texture2D? BigImage;
+    public Texture2D? BigImage { get; init; }
 
     /// <summary>Number of line-up slots the line-up screen offers for this court, at most 4.</summary>
-    public int PlayerNumber = 2;
+    public int PlayerNumber { get; init; } = 2;
 
     /// <summary>Name of the match scene loaded for this court.</summary>
-    public string SceneName = "";
+    public string SceneName { get; init; } = "";
 
     public override string ToString() => Name ?? SceneName;
 }

@@ -6,22 +6,22 @@ namespace Golazo.Data;
 public sealed class FloorData
 {
     /// <summary>Kept as a plain setting.</summary>
-    public string? Name;
+    public string? Name { get; init; }
 
     /// <summary>Kept as a plain setting.</summary>
-    public string? FarsiName;
+    public string? FarsiName { get; init; }
 
     /// <summary>Picture of the floor in the match options and the unlock screen.</summary>
-    public Texture2D? Icon;
+    public Texture2D? Icon { get; init; }
 
     /// <summary>The grass pattern; the match scene carries its own floor objects, one per floor index.</summary>
-    public Texture2D? FloorTexture;
+    public Texture2D? FloorTexture { get; init; }
 
     /// <summary>Coins needed to unlock the floor.</summary>
-    public int PriceInCoin;
+    public int PriceInCoin { get; init; }
 
     /// <summary>Kept as a plain setting.</summary>
-    public bool IsVideo;
+    public bool IsVideo { get; init; }
 
     public override string ToString() => Name ?? "(unnamed floor)";
 }

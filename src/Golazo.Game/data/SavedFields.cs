@@ -60,7 +60,7 @@ public static class SavedFields
         Number("PlayerTeamNum", Match, d => d.PlayerTeamNum, (d, v) => d.PlayerTeamNum = v),
         Numbers("Team1Players", Match, d => d.Team1Players, SquadSlot),
         Numbers("Team2Players", Match, d => d.Team2Players, null),
-        Number("PlayerTeamFormation", Match, d => d.PlayerTeamFormation, (d, v) => d.PlayerTeamFormation = v, _ => (0, StorageData.Formations - 1)),
+        Number("PlayerTeamFormation", Match, d => d.PlayerTeamFormation, (d, v) => d.PlayerTeamFormation = v, _ => (0, Formations.Count - 1)),
         Number("Team1Kit", Match, d => d.Team1Kit, (d, v) => d.Team1Kit = v),
         Number("Team2Kit", Match, d => d.Team2Kit, (d, v) => d.Team2Kit = v),
         Number("MatchMaxScore", Match, d => d.MatchMaxScore, (d, v) => d.MatchMaxScore = v, NotNegative),

@@ -5,7 +5,6 @@ namespace Golazo.Data;
 // The two save groups, read and written through the table of saved fields; each save then flushes the store.
 public sealed partial class StorageData
 {
-    internal const int Formations = 4;
     internal const int MatchTypes = 3;
     internal const int CupLevels = 8;
 
@@ -23,8 +22,8 @@ public sealed partial class StorageData
     public void LoadMatchData()
     {
         var catalogue = Catalogue;
-        Team1Players = new int[4];
-        Team2Players = new int[4];
+        Team1Players = new int[LineUpSlots];
+        Team2Players = new int[LineUpSlots];
         CheatsActive = new bool[catalogue.Cheats.Length];
         SavedFields.Load(this, SaveGroup.Match, catalogue);
     }

@@ -8,8 +8,11 @@ namespace Golazo.Data;
 /// </summary>
 public sealed partial class StorageData : Behaviour
 {
-    /// <summary>Courts the saved court video counters can hold.</summary>
+    /// <summary>Courts the saved court video counters can hold, and so the most courts a catalogue may have.</summary>
     public const int MaxCourts = 5;
+
+    /// <summary>Line-up slots saved per team, and so the most a court may offer.</summary>
+    public const int LineUpSlots = 4;
 
     /// <summary>The instance for everyone; a later-created one replaces the earlier.</summary>
     public static StorageData? MainStorageData
@@ -45,8 +48,8 @@ public sealed partial class StorageData : Behaviour
     public int Team1Kit;
     public int Team2Kit;
     /// <summary>Line-up slots of the human team: squad index per slot, -1 = empty.</summary>
-    public int[] Team1Players = new int[4];
-    public int[] Team2Players = new int[4];
+    public int[] Team1Players = new int[LineUpSlots];
+    public int[] Team2Players = new int[LineUpSlots];
     /// <summary>Formation number of the human team, 0 to 3.</summary>
     public int PlayerTeamFormation;
     public bool PlayedCupMatch;

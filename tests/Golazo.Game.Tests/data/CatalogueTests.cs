@@ -87,6 +87,8 @@ public sealed class CatalogueTests
         { "bad kit colour", c => c["teams"]![2]!["kit"]![0] = "#12345", "Teams[2] \"Portugal\": colour '#12345'" },
         { "unknown ball pattern", c => c["balls"]![4]!["look"]!["pattern"] = "zigzag", "Balls[4] \"Flame\": unknown ball pattern" },
         { "unknown grass", c => c["floors"]![2]!["pattern"] = "spots", "Floors[2] \"Rings\": unknown grass pattern" },
+        { "unknown ball model", c => c["balls"]![1]!["model"] = "Melon", "Balls[1] \"Striker\" is made from the model template \"Melon\", which does not exist" },
+        { "two courts in one scene", c => c["courts"]![2]!["sceneName"] = "Court1", "plays in the scene \"Court1\" of an earlier court" },
     };
 
     [Theory]
