@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
@@ -170,6 +171,37 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
+    public void A_journal_left_by_another_save_is_set_aside_instead_of_being_rolled_back_into_a_copied_in_save()
+    {
+        using var crashed = new TempFolder();
+        using (var store = SaveStore.Open(crashed.Path, new LogBook()))
+        {
+            for (var generation = 1; generation <= 5; generation++)
+            {
+                store.SetInt("k0", generation);
+                store.Save();
+            }
+        }
+        using var copied = new TempFolder();
+        using (var store = SaveStore.Open(copied.Path, new LogBook()))
+        {
+            store.SetInt("Coins", 70);
+            store.Save();
+        }
+        WriteHotJournal(copied.StoreFile + "-journal", crashed.StoreFile);
+        var log = new LogBook();
+
+        using (var reopened = SaveStore.Open(copied.Path, log))
+        {
+            Assert.Equal(copied.StoreFile, reopened.FilePath);
+            Assert.Equal(70, reopened.GetInt("Coins"));
+            Assert.False(reopened.HasKey("k0"));
+        }
+        Assert.Contains("does not belong to the saved game beside it", Assert.Single(log.Lines));
+        Assert.Single(Directory.GetFiles(copied.Path, SaveStore.FileName + "-journal.foreign-*"));
+    }
+
+    [Fact]
     public void The_headless_host_installs_the_store_of_its_data_folder_and_the_facade_reads_it()
     {
         using var folder = new TempFolder();
@@ -264,6 +296,41 @@ public sealed class SaveStoreTests
         command.CommandText = "BEGIN EXCLUSIVE; INSERT INTO entries (key, value) VALUES ('Held', 1);";
         command.ExecuteNonQuery();
         return connection;
+    }
+
+    /// <summary>
+    /// Writes, beside a file, the hot rollback journal a game would leave if it died while saving over the
+    /// pages of <paramref name="source"/>: SQLite would copy those pages back into whatever file it sits beside.
+    /// </summary>
+    private static void WriteHotJournal(string journal, string source)
+    {
+        const int sector = 512;
+        const uint nonce = 0x5EED1234;
+        var pages = File.ReadAllBytes(source);
+        var pageSize = BinaryPrimitives.ReadUInt16BigEndian(pages.AsSpan(16));
+        var count = pages.Length / pageSize;
+        using var stream = File.Create(journal);
+        var header = new byte[sector];
+        new byte[] { 0xd9, 0xd5, 0x05, 0xf9, 0x20, 0xa1, 0x63, 0xd7 }.CopyTo(header, 0);
+        BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(8), (uint)count);
+        BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(12), nonce);
+        BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(16), (uint)count);
+        BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(20), sector);
+        BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(24), pageSize);
+        stream.Write(header);
+        var number = new byte[4];
+        for (var page = 0; page < count; page++)
+        {
+            var data = pages.AsSpan(page * pageSize, pageSize);
+            BinaryPrimitives.WriteUInt32BigEndian(number, (uint)page + 1);
+            stream.Write(number);
+            stream.Write(data);
+            var checksum = nonce;
+            for (var i = pageSize - 200; i > 0; i -= 200)
+                checksum += data[i];
+            BinaryPrimitives.WriteUInt32BigEndian(number, checksum);
+            stream.Write(number);
+        }
     }
 
     private static void WriteForeignDatabase(string path)

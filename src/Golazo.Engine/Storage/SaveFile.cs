@@ -49,6 +49,7 @@ internal sealed class SaveFile : IDisposable
         }
 
         var existed = Exists(path);
+        SaveJournal.SetAsideIfForeign(path, log);
         if (TryOpen(path, log, out var opened, out var problem))
             return opened;
         if (problem.Length == 0)
