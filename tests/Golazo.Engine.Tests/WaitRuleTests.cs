@@ -1,6 +1,6 @@
 namespace Golazo.Engine.Tests;
 
-public sealed class WaitTests
+public sealed class WaitRuleTests
 {
     [Theory]
     [InlineData(0.0, 0.3, 0.1 + 0.1 + 0.1, true)]       // frame times that add up a rounding step short still count
