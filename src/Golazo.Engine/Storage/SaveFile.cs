@@ -184,7 +184,7 @@ internal sealed class SaveFile : IDisposable
         }
         catch (SqliteException ex) when (ex.SqliteErrorCode is SQLiteBusy or SQLiteLocked)
         {
-            log.Write(LogLevel.Warning, $"the saved game '{path}' is in use by another copy of the game; this session's progress will not be saved");
+            log.Write(LogLevel.Warning, $"the saved game '{path}' is held by another program or another copy of the game; this session's progress will not be saved");
             problem = "";
         }
         catch (SqliteException ex)
