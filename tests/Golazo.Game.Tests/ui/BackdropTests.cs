@@ -28,7 +28,7 @@ public sealed class BackdropTests
         Assert.All(control.Players[3..6], p => Assert.Equal(teams[12].KitColors![0], Shirt(p!)));
         Assert.Equal(teams[12].Players![1].PlayerName, control.Players[4]!.PlayerName);
         Assert.Equal(teams[3].KitColors![0], Shirt(control.Players[0]!));
-        Assert.Empty(host.Errors());
+        Assert.Empty(host.Log.Errors);
     }
 
     private static Color Shirt(Golazo.Players.Player p) => p.BodyMeshObject!.GetComponent<Renderer>()!.materials[0].color;

@@ -38,6 +38,4 @@ internal static class FrontEnd
     }
 
     public static bool IsOpen(this HeadlessHost host, string screen) => host.FindObject(screen) is { activeInHierarchy: true };
-
-    public static IEnumerable<string> Errors(this HeadlessHost host) => host.Log.Where(l => l.StartsWith("error:", StringComparison.Ordinal));
 }

@@ -35,7 +35,7 @@ public sealed class MainMenuTests
         host.Click("BtnBack");
         Assert.False(host.IsOpen(screen));
         Assert.True(host.IsOpen(MainMenuScreen.Name));
-        Assert.Empty(host.Errors());
+        Assert.Empty(host.Log.Errors);
     }
 
     [Theory]
@@ -191,7 +191,7 @@ public sealed class MainMenuTests
         Assert.True(host.RunUntil(() => SavedStore.GetInt("NewCoin") == 55, 10 * 60));
         host.RunSeconds(3f);
         Assert.Equal(55, StorageData.MainStorageData!.NewCoin);
-        Assert.Empty(host.Errors());
+        Assert.Empty(host.Log.Errors);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class SceneFlowTests
         host.RunSeconds(0.4f);
         Assert.Equal("MainMenu", SceneManager.activeSceneName);
         Assert.InRange(host.GameTime, 7.9f, 8.3f);
-        Assert.Empty(host.Errors());
+        Assert.Empty(host.Log.Errors);
     }
 
     private static string? Picture(HeadlessHost host) =>
@@ -125,6 +125,6 @@ public sealed class SceneFlowTests
         Assert.True(host.RunUntil(() => SceneManager.activeSceneName == MainMenuScene.Name && host.IsOpen(MainMenuScreen.Name), 60));
         Assert.Equal(1f, host.TimeScale);
         host.RunSeconds(2f);
-        Assert.Empty(host.Errors());
+        Assert.Empty(host.Log.Errors);
     }
 }
