@@ -22,13 +22,15 @@ public static class GlobalContentBuilder
         content.BallHitParticle = EffectTemplates.BallHit;
         content.BallGoalParticle = EffectTemplates.BallGoal;
         content.SprintParticle = EffectTemplates.Sprint;
-        content.Balls = set.Balls;
-        content.Teams = set.Teams;
-        content.VeloranCupTeams = set.VeloranCupTeams;
-        content.Players = set.Players;
-        content.Courts = set.Courts;
-        content.Floors = set.Floors;
-        content.Cheats = set.Cheats;
+        // Each scene gets its own arrays of the shared, read-only records, so that no scene can change the
+        // catalogue every other scene (and every test) reads.
+        content.Balls = [.. set.Balls];
+        content.Teams = [.. set.Teams];
+        content.VeloranCupTeams = [.. set.VeloranCupTeams];
+        content.Players = [.. set.Players];
+        content.Courts = [.. set.Courts];
+        content.Floors = [.. set.Floors];
+        content.Cheats = [.. set.Cheats];
         return content;
     }
 }

@@ -143,8 +143,24 @@ public sealed class CatalogueTests
         Assert.Same(first, GlobalContent.MainGlobalContent);
         var second = GlobalContentBuilder.Add();
         Assert.Same(second, GlobalContent.MainGlobalContent);
-        Assert.Same(Catalogue.Teams, second.Teams);
+        Assert.Equal(Catalogue.Teams, second.Teams);
         Assert.NotNull(second.BallGoalParticle);
+    }
+
+    [Fact]
+    public void A_scene_that_changes_its_catalogue_arrays_leaves_the_shared_catalogue_as_it_was()
+    {
+        using var host = new HeadlessHost(new HostOptions());
+        host.Runtime.MakeCurrent();
+        var content = GlobalContentBuilder.Add();
+        var firstBall = Catalogue.Balls[0];
+
+        content.Balls[0] = content.Balls[1];
+        content.Teams[0] = content.Teams[1];
+
+        Assert.Same(firstBall, Catalogue.Balls[0]);
+        Assert.NotSame(Catalogue.Teams[1], Catalogue.Teams[0]);
+        Assert.Same(firstBall, GlobalContentBuilder.Add().Balls[0]);
     }
 
     [Fact]
