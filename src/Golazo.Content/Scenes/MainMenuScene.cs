@@ -35,6 +35,8 @@ internal static class MainMenuScene
         camera.AddComponent<Camera>().fieldOfView = 38f;
         control.CameraLerp = camera.AddComponent<CameraLerpMove>();
         control.gameObject.AddComponent<MenuBackdrop>();
+        // Where the cup team screens would stand a footballer of the chosen team: beside the first display footballer.
+        new GameObject("PlayerSpawnPoint1").transform.position = MenuBackdrop.Places[0] + new Vector3(1.2f, 0f, 0f);
 
         BuildInterface();
     }

@@ -44,7 +44,7 @@ internal static class WinCupScene
         camera.AddComponent<CelebrateCamera>();
         var menus = new GameObject("MenuControl").AddComponent<MenuControl>();
         menus.Menus = ScreenCatalog.All;
-        new GameObject("WinnerScreen").AddComponent<ScreenOpener>().Screen = CupWinnerMenuScreen.Name;
+        new GameObject("WinnerScreen").AddComponent<ScreenOpener>().Screen = CupRewardMenuScreen.Name;
     }
 
     // Two round steps on the centre spot: navy with a gold edge.

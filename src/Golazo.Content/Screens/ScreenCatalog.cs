@@ -17,7 +17,7 @@ public static class ScreenCatalog
         ExteraTimeMenuScreen.Template,
         MatchEndMenuScreen.Template,
         CupEliminateMenuScreen.Template,
-        CupWinnerMenuScreen.Template,
+        CupRewardMenuScreen.Template,
         MainMenuScreen.Template,
         QuestionScreens.RateQuestionTemplate,
         QuestionScreens.NoInternetTemplate,
@@ -29,6 +29,10 @@ public static class ScreenCatalog
         CoinMenuScreen.OverlayTemplate,
         CoinMenuScreen.StoreTemplate,
         CoinReceiveMenuScreen.Template,
-        .. PlainScreens.All,
+        CupTableScreens.WorldTemplate,
+        CupTableScreens.ContinentalTemplate,
+        CupPlayerTeamMenuScreen.Template,
+        CupUnlockScreens.ContinentalTemplate,
+        CupUnlockScreens.WorldTemplate,
     ];
 }

@@ -115,7 +115,7 @@ public static class CupRun
                 report.Won = report.Finished = true;
                 report.ReachedCelebration = SceneManager.activeSceneName == MatchEndMenu.CelebrationScene
                     && host.Find<CelebrateCupControl>() is not null;
-                host.Find<CupWinnerMenu>()!.BtnExit();
+                host.Find<CupRewardMenu>()!.BtnExit();
                 break;
         }
         host.RunFrames(SceneFrames);

@@ -114,6 +114,15 @@ public sealed class Transform : Component
             gameObject.runtime.OnActivityChanged(gameObject, isActive);
     }
 
+    /// <summary>Moves this transform to the front of its parent's children, so that it is laid out and drawn first.</summary>
+    public void SetAsFirstSibling()
+    {
+        if (parentTransform is null)
+            return;
+        parentTransform.childList.Remove(this);
+        parentTransform.childList.Insert(0, this);
+    }
+
     public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
     {
         position = worldPosition;

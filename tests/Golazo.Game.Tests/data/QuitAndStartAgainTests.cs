@@ -61,7 +61,7 @@ public sealed class QuitAndStartAgainTests
             screen.Next();
             game.Host.RunFrames(3);
             Assert.Equal(MatchEndMenu.CelebrationScene, SceneManager.activeSceneName);
-            Assert.NotNull(game.Host.FindObject("CupWinnerMenu"));
+            Assert.NotNull(game.Host.FindObject("CupRewardMenu"));
         }
 
         var saved = game.QuitAndStartAgain();

@@ -75,10 +75,10 @@ public sealed class WinCupSceneTests
     }
 
     [Fact]
-    public void The_winners_screen_shows_the_team_and_leads_back_to_the_main_menu()
+    public void The_reward_screen_shows_the_team_and_leads_back_to_the_main_menu()
     {
         using var host = Celebrate(1);
-        var screen = host.Find<UI.CupWinnerMenu>()!;
+        var screen = host.Find<UI.CupRewardMenu>()!;
         var team = GlobalContent.MainGlobalContent!.VeloranCupTeams[11];
 
         Assert.Same(team.FlagImage, screen.ImagesList["TeamLogo"].sprite);

@@ -5,12 +5,12 @@ using Golazo.UI;
 namespace Golazo.Content;
 
 /// <summary>
-/// The "CupWinnerMenu" screen template of the celebration: "Champions!" and the cup's title across the top,
-/// and a strip along the bottom with the winner's framed flag and name, the cup bonus and the continue button.
+/// The "CupRewardMenu" screen of the celebration: "Champions!" and the won cup's title across the top, and a strip
+/// along the bottom with the winner's framed flag and name, the cup bonus and the continue button.
 /// </summary>
-public static class CupWinnerMenuScreen
+public static class CupRewardMenuScreen
 {
-    public const string Name = "CupWinnerMenu";
+    public const string Name = "CupRewardMenu";
 
     public static readonly Template Template = new(Name, Build);
 
@@ -18,17 +18,16 @@ public static class CupWinnerMenuScreen
     {
         var root = ScreenKit.Root(Name, veiled: false);
         MenuKit.Label("Champion", root.transform, MenuKit.Top, new Vector2(0f, -30f), new Vector2(900f, 100f), "Champion", 76, TextAnchor.MiddleCenter, ScreenArt.Gold);
-        var title = MenuKit.Caption("CupTitle", root.transform, MenuKit.Top, new Vector2(0f, -124f), new Vector2(900f, 48f), 32, TextAnchor.MiddleCenter);
+        var titles = new[] { "VeloranCup", "WorldCup" }.Select(key =>
+            MenuKit.Label("CupTitle" + key, root.transform, MenuKit.Top, new Vector2(0f, -124f), new Vector2(900f, 48f), key, 32, TextAnchor.MiddleCenter).gameObject).ToArray();
 
         var panel = ScreenKit.Panel(root.transform, "Panel", MenuKit.Bottom, new Vector2(0f, 28f), new Vector2(1000f, 132f));
         var logo = ScreenKit.Flag(panel, "TeamLogo", MenuKit.Left, new Vector2(34f, 0f), new Vector2(132f, 88f), mirrored: true);
-        var name = MenuKit.Caption("TeamName", panel, MenuKit.Left, new Vector2(196f, 0f), new Vector2(300f, 60f), 40, TextAnchor.MiddleLeft);
-        name.gameObject.AddComponent<Services.MirroredLayout>();
-        name.gameObject.AddComponent<Services.LocalizedText>().text = false;
+        var name = SetupKit.Caption("TeamName", panel, MenuKit.Left, new Vector2(196f, 0f), new Vector2(300f, 60f), 40, TextAnchor.MiddleLeft, mirrored: true);
         var bonus = ScreenKit.CoinStrip(panel, "Bonus", MenuKit.Middle, new Vector2(90f, 0f), mirrored: true);
-        var menu = root.AddComponent<CupWinnerMenu>();
+        var menu = root.AddComponent<CupRewardMenu>();
         MenuKit.Button("BtnExit", panel, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(220f, 66f), "Continue", MenuKit.ButtonGreen, menu.BtnExit, 30, mirrored: true);
-        (menu.Images, menu.CupTitleText, menu.TeamNameText, menu.BonusText) = ([logo], title, name, bonus);
+        (menu.Images, menu.CupTitles, menu.TeamNameText, menu.BonusText) = ([logo], titles, name, bonus);
         return root;
     }
 }

@@ -1,0 +1,159 @@
+using System.Globalization;
+using Golazo.Data;
+using Golazo.Engine;
+using Golazo.Players;
+using Golazo.Services;
+
+namespace Golazo.UI;
+
+/// <summary>
+/// The choice of the player's cup team: the cup's flags as buttons, and the highlighted team's flag, name, kit
+/// and strength. Next starts a tournament with it; back returns to the main menu.
+/// </summary>
+public sealed class CupPlayerTeamMenu : Menu
+{
+    private const string ClickSound = "Button1";
+    public const int TeamButtons = 32;
+
+    private int team;
+    private Player? player;
+    /// <summary>The scene's "PlayerSpawnPoint1", where a shown footballer would stand; null in a scene without one.</summary>
+    internal GameObject? SpawnPoint;
+
+    /// <summary>Filled to the highlighted team's strength: its squad's mean power.</summary>
+    public Image? PowerBar;
+    /// <summary>Plain setting.</summary>
+    public Image? TeamLogoImage;
+    /// <summary>The highlighted team's name.</summary>
+    public Text? TeamNameText;
+    /// <summary>The shirt and the shorts of the highlighted team's kit.</summary>
+    public Image[] KitImages = [];
+    /// <summary>The width of <see cref="PowerBar"/> at full strength.</summary>
+    public float PowerBarWidth = 300f;
+
+    /// <summary>The highlighted team: an index into the cup's team list.</summary>
+    public int Team => team;
+
+    private static StorageData Data => StorageData.MainStorageData!;
+
+    private static TeamData[]? CupTeams => Data.MatchType switch
+    {
+        1 => GlobalContent.MainGlobalContent!.VeloranCupTeams,
+        2 => GlobalContent.MainGlobalContent!.Teams,
+        _ => null,
+    };
+
+    protected internal override void Start()
+    {
+        team = 0;
+        var teams = CupTeams ?? GlobalContent.MainGlobalContent!.Teams;
+        for (var n = 1; n <= TeamButtons; n++)
+        {
+            if (!ImagesList.TryGetValue("BtnTeam" + Num(n), out var button))
+                continue;
+            var shown = n <= teams.Length;
+            button.gameObject.SetActive(shown);
+            FrameOf(button)?.gameObject.SetActive(shown);
+            if (shown)
+                button.sprite = teams[n - 1].FlagImage;
+        }
+        // Nothing here needs the spawn point; a scene without one still shows the screen.
+        SpawnPoint = GameObject.Find("PlayerSpawnPoint1");
+        UpdateTeam();
+    }
+
+    /// <summary>Highlights team <paramref name="num"/> (0-based).</summary>
+    public void BtnTeam(int num)
+    {
+        team = num;
+        SoundGallery.PlaySound(ClickSound);
+        UpdateTeam();
+    }
+
+    /// <summary>Starts a tournament with the highlighted team: points and level back to 0, the table next.</summary>
+    public void BtnNext()
+    {
+        var data = Data;
+        string next;
+        switch (data.MatchType)
+        {
+            case 1:
+                (data.VeloraCupPlayerTeamID, data.VeloraCupPlayerTeamScore, data.VeloraCupLevel) = (team, 0, 0);
+                data.CalculateNextVeloraLevel();
+                data.HaveSavedVeloraCup = true;
+                next = "VeloraCupGraphMenu";
+                break;
+            case 2:
+                (data.WorldCupPlayerTeamID, data.WorldCupPlayerTeamScore, data.WorldCupLevel) = (team, 0, 0);
+                data.CalculateNextWorldLevel();
+                data.HaveSavedWorldCup = true;
+                next = "CupGraphMenu";
+                break;
+            default:
+                SoundGallery.PlaySound(ClickSound);
+                Close();
+                return;
+        }
+        data.SaveMatchData();
+        data.SaveStoreData();
+        DestroyPlayer();
+        MenuControl.GeneralMenuControl!.ShowMenu(next);
+        SoundGallery.PlaySound(ClickSound);
+        Close();
+    }
+
+    public void BtnBack()
+    {
+        DestroyPlayer();
+        MenuControl.GeneralMenuControl!.ShowMenu("MainMenu");
+        SoundGallery.PlaySound(ClickSound);
+        Close();
+    }
+
+    /// <summary>Moves the highlight to the chosen button and shows the chosen team.</summary>
+    public void UpdateTeam()
+    {
+        if (ImagesList.TryGetValue("SelectedTeam", out var ring) && ImagesList.TryGetValue("BtnTeam" + Num(team + 1), out var button))
+            Follow(ring, button);
+        if (CupTeams is not { } teams || team < 0 || team >= teams.Length)
+            return;
+        var chosen = teams[team];
+        if (ImagesList.TryGetValue("TeamLogo", out var logo))
+            logo.sprite = chosen.FlagImage;
+        if (TeamNameText is not null)
+            TeamNameText.text = chosen.DisplayName;
+        var kit = chosen.KitColors ?? [];
+        for (var part = 0; part < KitImages.Length && part < kit.Length; part++)
+            KitImages[part].color = kit[part];
+        if (PowerBar?.GetComponent<RectTransform>() is { } bar)
+            bar.sizeDelta = new System.Numerics.Vector2(PowerBarWidth * Strength(chosen), bar.sizeDelta.Y);
+    }
+
+    /// <summary>Removes the shown footballer, if one is shown.</summary>
+    public void DestroyPlayer()
+    {
+        if (player)
+            Destroy(player!.gameObject);
+        player = null;
+    }
+
+    /// <summary>A team's strength from 0 to 1: the mean power of its squad.</summary>
+    public static float Strength(TeamData team)
+    {
+        var squad = team.Players ?? [];
+        return squad.Length == 0 ? 0f : Math.Clamp(squad.Average(p => p.DeffaultPower), 0f, 1f);
+    }
+
+    private static void Follow(Image ring, Image button)
+    {
+        var (from, to) = (FrameOf(button), ring.GetComponent<RectTransform>());
+        if (from is null || to is null)
+            return;
+        (to.anchorMin, to.anchorMax, to.pivot, to.anchoredPosition) = (from.anchorMin, from.anchorMax, from.pivot, from.anchoredPosition);
+    }
+
+    // A flag button sits in its white frame, which holds its place in the grid.
+    private static RectTransform? FrameOf(Image button) => button.transform.parent?.GetComponent<RectTransform>();
+
+    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
+}
