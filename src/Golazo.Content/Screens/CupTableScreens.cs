@@ -20,21 +20,21 @@ public static class CupTableScreens
     public static readonly Template WorldTemplate = new(WorldName, () => Build<CupGraphMenu>(WorldName, "WorldCup", groups: 8, columns: 4));
     public static readonly Template ContinentalTemplate = new(ContinentalName, () => Build<VeloraCupGraphMenu>(ContinentalName, "VeloranCup", groups: 6, columns: 3));
 
-    private static readonly Vector2 AreaSize = new(1200f, 500f);
+    private static readonly Vector2 AreaSize = new(1200f, 466f);
     private static readonly Color GroupFill = new(0.09f, 0.15f, 0.33f, 0.86f);
     private static readonly Color Highlight = new(0.98f, 0.78f, 0.25f, 0.42f);
     private static readonly Color Line = new(1f, 1f, 1f, 0.3f);
     private const float Gap = 16f;
-    private const float RowHeight = 47f;
-    private static readonly Vector2 GroupFlagSize = new(54f, 36f);
-    private static readonly Vector2 ChartFlagSize = new(60f, 40f);
+    private const float RowHeight = 44f;
+    private static readonly Vector2 GroupFlagSize = new(48f, 32f);
+    private static readonly Vector2 ChartFlagSize = new(54f, 36f);
 
     // The chart's columns from the outside in (last 16, quarter-finals, semi-finals, final), their x on the left half.
     private static readonly float[] ColumnX = [-545f, -395f, -245f, -95f];
     private static readonly string[] ColumnPrefix = ["ChartTeamFlagA", "ChartTeamFlagB", "ChartTeamFlagC", "ChartTeamFlagD"];
     private static readonly string[] ColumnTitle = ["Last16", "QuarterFinal", "SemiFinal", "Final"];
-    private const float TopRowY = 190f;
-    private const float RowStep = 54f;
+    private const float TopRowY = 175f;
+    private const float RowStep = 50f;
 
     private static GameObject Build<T>(string name, string titleKey, int groups, int columns) where T : CupTable, new()
     {
@@ -42,13 +42,13 @@ public static class CupTableScreens
         var menu = root.AddComponent<T>();
         var images = new List<Image>();
         SetupKit.Title(root.transform, titleKey);
-        menu.StageText = SetupKit.Caption("Stage", root.transform, TopLeft, new Vector2(52f, -100f), new Vector2(420f, 34f), 24, TextAnchor.MiddleLeft, SoftWhite, mirrored: true);
+        menu.StageText = SetupKit.Caption("Stage", root.transform, TopLeft, new Vector2(52f, -104f), new Vector2(420f, 32f), 24, TextAnchor.MiddleLeft, SoftWhite, mirrored: true);
         menu.PlayerTeamScoreText = PointsPill(root.transform);
 
-        var groupArea = Group("GroupScorePanel", root.transform, Middle, new Vector2(0f, -6f), AreaSize, mirrored: true);
+        var groupArea = Group("GroupScorePanel", root.transform, Middle, new Vector2(0f, -16f), AreaSize, mirrored: true);
         groupArea.gameObject.AddComponent<GrowIn>();
         menu.GroupTeamNames = GroupPanels(groupArea, groups, columns, images);
-        var chart = Box("ChartPanel", root.transform, Middle, new Vector2(0f, -6f), AreaSize, Panel, 28f);
+        var chart = Box("ChartPanel", root.transform, Middle, new Vector2(0f, -16f), AreaSize, ScreenKit.PanelFill, 28f);
         chart.gameObject.AddComponent<GrowIn>();
         images.Add(ChartPlayerRing(chart.transform));
         Chart(chart.transform, images);
@@ -80,16 +80,16 @@ public static class CupTableScreens
             var at = new Vector2(g % columns * (size.X + Gap), -(g / columns) * (size.Y + Gap));
             var panel = Box("GroupPanel" + Num(g + 1), area, TopLeft, at, size, GroupFill, 18f, mirrored: true);
             images.Add(panel);
-            var badge = Box("Badge", panel.transform, TopLeft, new Vector2(14f, -10f), new Vector2(34f, 34f), ScreenArt.Gold, 17f, mirrored: true);
-            MenuKit.Caption("Letter", badge.transform, Middle, new Vector2(0f, 1f), new Vector2(34f, 34f), 22, TextAnchor.MiddleCenter, ScreenArt.Navy).text =
+            var badge = Box("Badge", panel.transform, TopRight, new Vector2(-14f, -8f), new Vector2(32f, 32f), ScreenArt.Gold, 16f, mirrored: true);
+            MenuKit.Caption("Letter", badge.transform, Middle, new Vector2(0f, 1f), new Vector2(32f, 32f), 21, TextAnchor.MiddleCenter, ScreenArt.Navy).text =
                 ((char)('A' + g)).ToString(CultureInfo.InvariantCulture);
-            Label("GroupTitle", panel.transform, TopLeft, new Vector2(58f, -10f), new Vector2(size.X - 70f, 34f), "Group", 24, TextAnchor.MiddleLeft, mirrored: true);
+            Label("GroupTitle", panel.transform, TopLeft, new Vector2(16f, -8f), new Vector2(size.X - 70f, 32f), "Group", 24, TextAnchor.MiddleLeft, mirrored: true);
             for (var slot = 0; slot < 4; slot++)
             {
                 var n = g * 4 + slot + 1;
-                var y = -54f - slot * RowHeight;
+                var y = -46f - slot * RowHeight;
                 images.Add(ScreenKit.Flag(panel.transform, "GroupTeamFlag" + Num(n), TopLeft, new Vector2(14f, y), GroupFlagSize, mirrored: true));
-                names.Add(SetupKit.Caption("GroupTeamName" + Num(n), panel.transform, TopLeft, new Vector2(86f, y), new Vector2(size.X - 100f, 46f), 22,
+                names.Add(SetupKit.Caption("GroupTeamName" + Num(n), panel.transform, TopLeft, new Vector2(80f, y), new Vector2(size.X - 94f, 42f), 22,
                     TextAnchor.MiddleLeft, mirrored: true));
             }
             if (g == 0)
@@ -101,7 +101,7 @@ public static class CupTableScreens
     // The player's row: a gold strip from the flag's frame across the row, drawn behind the flag and the name.
     private static Image GroupPlayerStrip(Transform panel, float width)
     {
-        var strip = Box("GroupPlayerTeam", panel, TopLeft, new Vector2(14f, -54f), new Vector2(width, GroupFlagSize.Y + 10f), Highlight, 12f);
+        var strip = Box("GroupPlayerTeam", panel, TopLeft, new Vector2(14f, -46f), new Vector2(width, GroupFlagSize.Y + 10f), Highlight, 12f);
         strip.transform.SetAsFirstSibling();
         return strip;
     }
@@ -152,7 +152,7 @@ public static class CupTableScreens
 
     private static void ColumnHeading(Transform chart, int column, float x)
     {
-        var y = column == 3 ? -52f : 232f;
+        var y = column == 3 ? -50f : 214f;
         var label = Label("Heading" + Num(column), chart, Middle, new Vector2(column == 3 ? 0f : x, y), new Vector2(150f, 28f), ColumnTitle[column], 18,
             TextAnchor.MiddleCenter, column == 3 ? ScreenArt.Gold : SoftWhite);
         if (column == 3)

@@ -17,8 +17,7 @@ public sealed class CupPlayerTeamMenu : Menu
 
     private int team;
     private Player? player;
-    /// <summary>The scene's "PlayerSpawnPoint1", where a shown footballer would stand; null in a scene without one.</summary>
-    internal GameObject? SpawnPoint;
+    private GameObject? spawnPoint;
 
     /// <summary>Filled to the highlighted team's strength: its squad's mean power.</summary>
     public Image? PowerBar;
@@ -30,6 +29,9 @@ public sealed class CupPlayerTeamMenu : Menu
     public Image[] KitImages = [];
     /// <summary>The width of <see cref="PowerBar"/> at full strength.</summary>
     public float PowerBarWidth = 300f;
+
+    /// <summary>The scene's "PlayerSpawnPoint1", where a shown footballer would stand; null in a scene without one.</summary>
+    public GameObject? SpawnPoint => spawnPoint;
 
     /// <summary>The highlighted team: an index into the cup's team list.</summary>
     public int Team => team;
@@ -58,7 +60,7 @@ public sealed class CupPlayerTeamMenu : Menu
                 button.sprite = teams[n - 1].FlagImage;
         }
         // Nothing here needs the spawn point; a scene without one still shows the screen.
-        SpawnPoint = GameObject.Find("PlayerSpawnPoint1");
+        spawnPoint = GameObject.Find("PlayerSpawnPoint1");
         UpdateTeam();
     }
 

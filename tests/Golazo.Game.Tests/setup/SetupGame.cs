@@ -23,7 +23,7 @@ internal sealed class SetupGame : IDisposable
     public FixedClock Clock { get; } = new(new DateTime(2026, 12, 24, 18, 45, 0));
     public PlatformKind Platform { get; }
     public IAdService? Ads { get; }
-    public bool Online { get; }
+    public bool Online { get; set; }
     public HeadlessHost Host { get; private set; } = null!;
     public StorageData Data => StorageData.MainStorageData!;
     public GlobalContent Content => GlobalContent.MainGlobalContent!;
