@@ -4,7 +4,8 @@ namespace Golazo.Bench;
 
 /// <summary>
 /// The long playtest: 200 whole 3-minute matches, computer against computer, with every invariant checked
-/// every frame, spread over the cores; then three of them again, which must repeat frame for frame.
+/// every frame, spread over the cores (threads of this process: a match here does not repeat bit for bit,
+/// since the physics numbers bodies per process; `--simulate` plays each match in a process of its own).
 /// </summary>
 internal static class PlaytestBench
 {
@@ -23,8 +24,5 @@ internal static class PlaytestBench
         }
         Console.WriteLine($"playtest: {Seeds} seeds on {jobs} threads");
         SimulationSummary.Print(all, Console.Out);
-        var again = MatchBatch.Play(first, 3, 3);
-        var repeated = again.Count(r => r.FrameDigests.SequenceEqual(all[r.Setup.Seed - first.Seed].FrameDigests));
-        Console.WriteLine($"playtest: {repeated} of {again.Count} matches played again gave the same digest in every frame");
     }
 }
