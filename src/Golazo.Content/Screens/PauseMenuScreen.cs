@@ -21,6 +21,7 @@ public static class PauseMenuScreen
         Panel(Stretch("Dim", root.transform), new Color(0f, 0f, 0f, 0.5f), 0f);
         var menu = root.AddComponent<PauseMenu>();
         var panel = RimmedPanel("Panel", root.transform, Centre, Vector2.Zero, new Vector2(600f, 540f), ScreenArt.Gold.WithAlpha(0.9f), 28f);
+        UIMotion.Grow(panel.transform.parent!, 0.05f);
         var p = panel.transform;
         var mirrored = new List<RectTransform>();
 
@@ -72,6 +73,7 @@ public static class PauseMenuScreen
         var rematch = LabelledButton("BtnRematch", p, Top, new Vector2(-114f, -454f), new Vector2(212f, 56f), ButtonBlue, "Rematch", 26, menu.BtnRematch);
         var exit = LabelledButton("BtnExit", p, Top, new Vector2(114f, -454f), new Vector2(212f, 56f), ButtonBlue, "MainMenu", 26, menu.BtnExit);
         mirrored.AddRange([rematch.GetComponent<RectTransform>()!, exit.GetComponent<RectTransform>()!]);
+        UIMotion.Pulse(resume.transform.Find("BtnResumeLabel")!);
         return [resume, rematch, exit];
     }
 }

@@ -47,6 +47,23 @@ public static class GUI
         });
     }
 
+    /// <summary>Draws the part <paramref name="texCoords"/> (0 … 1 across and down) of a texture over the rectangle; a null texture draws nothing.</summary>
+    public static void DrawTextureWithTexCoords(Rect position, Texture2D? image, Rect texCoords)
+    {
+        if (image is null)
+            return;
+        var s = state;
+        Record(new DrawCommand
+        {
+            kind = DrawKind.Texture,
+            rect = position,
+            depth = s.depth,
+            color = s.color,
+            texture = image,
+            source = texCoords,
+        });
+    }
+
     /// <summary>Draws text with the current skin's label style.</summary>
     public static void Label(Rect position, string? text) => Label(position, text, state.skin.label);
 
