@@ -162,12 +162,15 @@ public sealed class Animation : Behaviour
             if (curve.hasRotation)
             {
                 rotationWeight[i] += s.weight;
-                poseRotation[i] = Rotations.Slerp(poseRotation[i], curve.SampleRotation(t, s.length, loop), s.weight / rotationWeight[i]);
+                var sample = curve.SampleRotation(t, s.length, loop);
+                // The first clip on a part takes its whole share: no slerp while one clip plays.
+                poseRotation[i] = s.weight >= rotationWeight[i] ? sample : Rotations.Slerp(poseRotation[i], sample, s.weight / rotationWeight[i]);
             }
             if (curve.hasPosition)
             {
                 positionWeight[i] += s.weight;
-                posePosition[i] = Vector3.Lerp(posePosition[i], curve.SamplePosition(t, s.length, loop), s.weight / positionWeight[i]);
+                var sample = curve.SamplePosition(t, s.length, loop);
+                posePosition[i] = s.weight >= positionWeight[i] ? sample : Vector3.Lerp(posePosition[i], sample, s.weight / positionWeight[i]);
             }
         }
     }

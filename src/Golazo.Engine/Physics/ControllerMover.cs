@@ -6,7 +6,8 @@ namespace Golazo.Engine;
 /// Collide-and-slide for character controllers: sweep the capsule along what is left of the motion, stop a skin
 /// away from the first obstacle, drop the part of the motion that points into it, and go on with the rest.
 /// Static geometry is swept in the physics world; other controllers are upright capsules tested at their current
-/// transforms, so that a controller moved earlier in the same frame is seen where it now is.
+/// transforms, so that a controller moved earlier in the same frame is seen where it now is. Before the sweeps, a
+/// broad phase keeps only the controllers within reach of this move (the world's <c>NearControllers</c>).
 /// </summary>
 internal static class ControllerMover
 {
@@ -15,10 +16,14 @@ internal static class ControllerMover
 
     private const int MaxSweeps = 5;
 
+    /// <summary>Slack on the reach of a move: the skin gaps the sweeps back off by, and rounding.</summary>
+    private const float ReachMargin = 0.1f;
+
     public static CollisionFlags Move(PhysicsWorld world, CharacterController controller, Vector3 motion)
     {
         var offset = controller.scaledCenter;
         var center = SeparateFromControllers(world, controller, controller.transform.position + offset);
+        GatherNear(world, controller, center, motion);
         var groundCos = MathF.Cos(Math.Clamp(controller.slopeLimit, 0f, 90f) * MathF.PI / 180f);
         var remaining = motion;
         var flags = CollisionFlags.None;
@@ -41,6 +46,7 @@ internal static class ControllerMover
                     break;
                 }
                 center += push + Vectors.Normalized(push) * Skin;
+                GatherNear(world, controller, center, remaining);
                 continue;
             }
             var touched = Classify(-normal, groundCos);
@@ -114,9 +120,12 @@ internal static class ControllerMover
             out shape, out normal, out lambda);
         if (!found)
             lambda = float.MaxValue;
-        foreach (var other in world.Controllers)
+        var near = world.NearControllers;
+        for (var i = 0; i < near.Count; i++)
         {
-            if (!Blocks(world, controller, other, center, out var otherCenter))
+            var other = near[i];
+            var otherCenter = other.transform.position + other.scaledCenter;
+            if (!OverlapsInHeight(controller, other, center, otherCenter))
                 continue;
             if (SweepCircle(center, otherCenter, motion, controller.scaledRadius + other.scaledRadius, out var t, out var n) && t < lambda)
             {
@@ -129,12 +138,33 @@ internal static class ControllerMover
         return found;
     }
 
-    private static bool Blocks(PhysicsWorld world, CharacterController controller, CharacterController other, Vector3 center, out Vector3 otherCenter)
+    /// <summary>
+    /// The broad phase: the controllers that could block this one anywhere along motion, sweeps and a step up
+    /// included, in the world's order (so the narrow phase meets them as it would without the broad phase).
+    /// </summary>
+    private static void GatherNear(PhysicsWorld world, CharacterController controller, Vector3 center, Vector3 motion)
     {
-        otherCenter = default;
-        if (ReferenceEquals(other, controller) || other.isTrigger || world.IsIgnored(controller, other))
-            return false;
-        otherCenter = other.transform.position + other.scaledCenter;
+        var near = world.NearControllers;
+        near.Clear();
+        var travel = motion.Length() + controller.stepOffset + ReachMargin;
+        foreach (var other in world.Controllers)
+        {
+            if (!MayBlock(world, controller, other))
+                continue;
+            var otherCenter = other.transform.position + other.scaledCenter;
+            var reach = travel + controller.scaledRadius + other.scaledRadius;
+            var dx = center.X - otherCenter.X;
+            var dz = center.Z - otherCenter.Z;
+            if (dx * dx + dz * dz < reach * reach)
+                near.Add(other);
+        }
+    }
+
+    private static bool MayBlock(PhysicsWorld world, CharacterController controller, CharacterController other) =>
+        !ReferenceEquals(other, controller) && !other.isTrigger && !world.IsIgnored(controller, other);
+
+    private static bool OverlapsInHeight(CharacterController controller, CharacterController other, Vector3 center, Vector3 otherCenter)
+    {
         var reach = controller.scaledHalfLength + controller.scaledRadius + other.scaledHalfLength + other.scaledRadius;
         return MathF.Abs(center.Y - otherCenter.Y) < reach;
     }
@@ -169,7 +199,10 @@ internal static class ControllerMover
     {
         foreach (var other in world.Controllers)
         {
-            if (!Blocks(world, controller, other, center, out var otherCenter))
+            if (!MayBlock(world, controller, other))
+                continue;
+            var otherCenter = other.transform.position + other.scaledCenter;
+            if (!OverlapsInHeight(controller, other, center, otherCenter))
                 continue;
             var r = controller.scaledRadius + other.scaledRadius;
             var d = new Vector2(center.X - otherCenter.X, center.Z - otherCenter.Z);

@@ -47,6 +47,9 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
 
     internal List<CharacterController> Controllers { get; } = new(32);
 
+    /// <summary>Scratch of the controller being moved: the others within reach of its move.</summary>
+    internal List<CharacterController> NearControllers { get; } = new(32);
+
     public Vector3 Gravity
     {
         get => JitterMath.ToV(world.Gravity);
