@@ -25,6 +25,7 @@ internal static class NativeWindow
             return;
         }
         RefuseWithoutDisplay();
+        AllocatorTuning.Apply();
         SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Msaa)

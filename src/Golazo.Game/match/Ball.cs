@@ -19,6 +19,8 @@ public sealed partial class Ball : Behaviour
     private const float TrailMinSpeed = 20f;
     private const float RollDegreesPerMetre = -70f;
     private const float SinkTolerance = 0.02f;
+
+    private readonly ReusedEffect kickPuff = new(2f);
     private const float GrassBounce = 0.5f;
     private const float RestingHeightLimit = 1.5f;
     private const float RestingSpeed = 1.5f;
@@ -99,7 +101,7 @@ public sealed partial class Ball : Behaviour
         var template = GlobalContent.MainGlobalContent?.BallKickParticle;
         if (template is null)
             return;
-        Destroy(Instantiate(template, transform.position, Quaternion.Identity), 2f);
+        kickPuff.Show(template, null, transform.position);
     }
 
     /// <summary>Shows the shot trail until the ball slows down.</summary>
@@ -147,6 +149,7 @@ public sealed partial class Ball : Behaviour
 
     protected internal override void Update()
     {
+        kickPuff.Tick(Time.deltaTime);
         KeepAboveGrass();
         RollOffWhereNobodyReaches();
         if (AttachEnable && AttachPlayer)

@@ -46,6 +46,9 @@ public sealed partial class Player
     protected internal override void Update()
     {
         var dt = Time.deltaTime;
+        sprintEffect.Tick(dt);
+        slideDust.Tick(dt);
+        fallDust.Tick(dt);
         TotalMovement = Vector3.Zero;
         MoveCalculateDelay = Math.Max(0f, MoveCalculateDelay - dt);
         TempStaminaFactor = Math.Min(TempStaminaFactor + 0.2f * dt, 1f);

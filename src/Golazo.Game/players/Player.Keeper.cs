@@ -72,18 +72,14 @@ public sealed partial class Player
         if (template is null)
             return;
         var at = transform.position + Facing;
-        Destroy(Instantiate(template, new Vector3(at.X, 0f, at.Z), Quaternion.Identity), 2f);
+        fallDust.Show(template, null, new Vector3(at.X, 0f, at.Z));
     }
 
     // The sprint effect rides above the footballer's head for 4 seconds.
     private void AttachSprintEffect()
     {
         var template = GlobalContent.MainGlobalContent?.SprintParticle;
-        if (template is null)
-            return;
-        var effect = Instantiate(template, transform);
-        effect.transform.localPosition = new Vector3(0f, 2f, 0f);
-        effect.transform.localScale = Vector3.One;
-        Destroy(effect, 4f);
+        if (template is not null)
+            sprintEffect.Show(template, transform, new Vector3(0f, 2f, 0f));
     }
 }

@@ -61,8 +61,6 @@ public sealed partial class Player
         var template = GlobalContent.MainGlobalContent?.SlideDustParticlePrefab1;
         if (template is null)
             return;
-        var dust = Instantiate(template, transform);
-        dust.transform.localPosition = Vector3.Zero;
-        Destroy(dust, SlideDustSeconds);
+        slideDust.Show(template, transform, Vector3.Zero);
     }
 }

@@ -20,6 +20,9 @@ public sealed partial class Player : Behaviour
     /// <summary>This frame's command flags, indexed by <see cref="PlayerCommandes"/>; cleared after every frame update.</summary>
     public bool[] Commandes = new bool[CommandCount];
     private PlayerEvent? control;
+    private readonly ReusedEffect sprintEffect = new(4f);
+    private readonly ReusedEffect slideDust = new(SlideDustSeconds);
+    private readonly ReusedEffect fallDust = new(2f);
     public Vector3 MoveDirection;
     public Vector3 MoveTarget;
     public Vector3 AltMoveDirection;
