@@ -48,7 +48,8 @@ public sealed class BallEffectTests
         var sprint = runner.transform.Find("SprintParticle");
         Assert.NotNull(sprint);
         Assert.Equal(new Vector3(0f, 2f, 0f), sprint!.localPosition);
-        Assert.NotNull(match.Host.FindObject("BallKickParticle"));
+        var puff = match.Host.FindObject("BallKickParticle");
+        Assert.NotNull(puff);
         Assert.True(match.Host.RunUntil(() => faller.PlayerState == PlayerStates.Fall, 30));
         var dust = match.Host.FindObject("DustParticle1");
         Assert.NotNull(dust);
@@ -58,10 +59,16 @@ public sealed class BallEffectTests
         Assert.Equal(1f - 8f / 60f, Vector3.Dot(ahead, faller.Facing), 2);
 
         match.Host.RunSeconds(2.05f);
+        Assert.False(puff!.activeInHierarchy);
         Assert.Null(match.Host.FindObject("BallKickParticle"));
         Assert.Null(match.Host.FindObject("DustParticle1"));
-        Assert.NotNull(runner.transform.Find("SprintParticle"));
+        Assert.NotNull(runner.transform.Find("SprintParticle", activeOnly: true));
         match.Host.RunSeconds(1.7f);
-        Assert.Null(runner.transform.Find("SprintParticle"));
+        Assert.Null(runner.transform.Find("SprintParticle", activeOnly: true));
+
+        // The next kick shows the same puff again instead of making another.
+        ball.CreateKickParticle();
+        Assert.Same(puff, match.Host.FindObject("BallKickParticle"));
+        Assert.Equal(ball.transform.position, puff.transform.position);
     }
 }
