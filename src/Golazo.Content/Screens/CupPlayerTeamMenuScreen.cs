@@ -31,21 +31,21 @@ public static class CupPlayerTeamMenuScreen
         SetupKit.Title(root.transform, "ChooseYourTeam");
         var images = new List<Image>();
 
-        var grid = Box("TeamGrid", root.transform, Left, new Vector2(36f, -6f), new Vector2(850f, 500f), Panel, 28f, mirrored: true);
+        var grid = Box("TeamGrid", root.transform, Left, new Vector2(36f, 0f), new Vector2(850f, 480f), Panel, 28f, mirrored: true);
         grid.gameObject.AddComponent<GrowIn>();
         var ring = Box("SelectedTeam", grid.transform, Middle, Vector2.Zero, FlagSize + new Vector2(24f, 24f), SetupKit.Ring, 14f);
         images.Add(ring);
         for (var k = 0; k < CupPlayerTeamMenu.TeamButtons; k++)
             images.Add(TeamButton(grid.transform, menu, k));
 
-        var card = Box("TeamCard", root.transform, new Vector2(1f, 0.5f), new Vector2(-36f, -6f), new Vector2(340f, 500f), Panel, 28f, mirrored: true);
+        var card = Box("TeamCard", root.transform, new Vector2(1f, 0.5f), new Vector2(-36f, 0f), new Vector2(340f, 480f), Panel, 28f, mirrored: true);
         card.gameObject.AddComponent<GrowIn>();
         Label("Heading", card.transform, Top, new Vector2(0f, -14f), new Vector2(300f, 40f), "YourTeam", 28, TextAnchor.MiddleCenter, ScreenArt.Gold);
-        images.Add(SetupKit.Framed("TeamLogo", card.transform, Top, new Vector2(0f, -62f), new Vector2(180f, 120f), 6f));
-        menu.TeamNameText = SetupKit.Caption("TeamName", card.transform, Top, new Vector2(0f, -196f), new Vector2(320f, 46f), 34, TextAnchor.MiddleCenter);
+        images.Add(SetupKit.Framed("TeamLogo", card.transform, Top, new Vector2(0f, -58f), new Vector2(162f, 108f), 6f));
+        menu.TeamNameText = SetupKit.Caption("TeamName", card.transform, Top, new Vector2(0f, -184f), new Vector2(320f, 46f), 34, TextAnchor.MiddleCenter);
         menu.KitImages = Footballer(card.transform);
-        Label("StrengthLabel", card.transform, Bottom, new Vector2(0f, 50f), new Vector2(290f, 30f), "Strength", 22, TextAnchor.MiddleLeft, SoftWhite, mirrored: true);
-        var bar = Box("PowerBarBack", card.transform, Bottom, new Vector2(0f, 24f), new Vector2(menu.PowerBarWidth, 18f), BarBack, 9f);
+        Label("StrengthLabel", card.transform, Bottom, new Vector2(0f, 38f), new Vector2(290f, 30f), "Strength", 22, TextAnchor.MiddleLeft, SoftWhite, mirrored: true);
+        var bar = Box("PowerBarBack", card.transform, Bottom, new Vector2(0f, 16f), new Vector2(menu.PowerBarWidth, 18f), BarBack, 9f);
         var fill = Box("PowerBar", bar.transform, Left, Vector2.Zero, new Vector2(menu.PowerBarWidth, 18f), ScreenArt.Grass, 9f, mirrored: true);
         (menu.PowerBar, menu.TeamLogoImage) = (fill, images[^1]);
 
@@ -58,7 +58,7 @@ public static class CupPlayerTeamMenuScreen
     private static Image TeamButton(Transform grid, CupPlayerTeamMenu menu, int k)
     {
         var frameSize = FlagSize + new Vector2(2f * FrameWidth, 2f * FrameWidth);
-        var at = new Vector2(-(Columns - 1) * 52f + k % Columns * 104f, 165f - k / Columns * 110f);
+        var at = new Vector2(-(Columns - 1) * 52f + k % Columns * 104f, 159f - k / Columns * 106f);
         var frame = Element<Button>("BtnTeam" + Num(k + 1) + "Frame", grid, Middle, at, frameSize);
         var rim = frame.gameObject.AddComponent<Image>();
         (rim.color, rim.cornerRadius) = (Color.white, 8f);
@@ -74,7 +74,7 @@ public static class CupPlayerTeamMenuScreen
     // A footballer standing in the chosen team's kit: returns the shirt and the shorts, which the screen tints.
     private static Image[] Footballer(Transform card)
     {
-        var figure = Group("Footballer", card, Top, new Vector2(0f, -250f), new Vector2(120f, 180f));
+        var figure = Group("Footballer", card, Top, new Vector2(0f, -236f), new Vector2(120f, 180f));
         Box("Head", figure, Top, Vector2.Zero, new Vector2(34f, 38f), Skin, 17f);
         Box("Hair", figure, Top, new Vector2(0f, 2f), new Vector2(34f, 14f), new Color(0.15f, 0.1f, 0.07f), 7f);
         var shirt = Box("Shirt", figure, Top, new Vector2(0f, -40f), new Vector2(58f, 62f), Color.white, 10f);

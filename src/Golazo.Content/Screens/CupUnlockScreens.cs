@@ -30,7 +30,7 @@ public static class CupUnlockScreens
         trophy.gameObject.AddComponent<Services.MirroredLayout>();
         Label("Title", panel, Top, new Vector2(30f, -26f), new Vector2(520f, 50f), titleKey, 38, TextAnchor.MiddleCenter, ScreenArt.Gold);
         Label("Subtitle", panel, Top, new Vector2(30f, -74f), new Vector2(520f, 34f), "UnlockCup", 26, TextAnchor.MiddleCenter);
-        Label("Body", panel, Top, new Vector2(0f, -128f), new Vector2(620f, 60f), "UnlockCupText", 24, TextAnchor.MiddleCenter, SoftWhite);
+        Label("Body", panel, Top, new Vector2(0f, -118f), new Vector2(620f, 50f), "UnlockCupText", 24, TextAnchor.MiddleCenter, SoftWhite);
         menu.Images = [VideoButton(panel, 1, menu.WatchVideo1), VideoButton(panel, 2, menu.WatchVideo2)];
         Button("BtnBack", panel, Bottom, new Vector2(0f, 30f), new Vector2(220f, 64f), "Back", ButtonBlue, menu.BtnBack, 28);
         return root;
@@ -39,7 +39,7 @@ public static class CupUnlockScreens
     // The badge underneath is seen once the button above it has been hidden.
     private static Image VideoButton(Transform panel, int number, Action onClick)
     {
-        var at = new Vector2(number == 1 ? -150f : 150f, 20f);
+        var at = new Vector2(number == 1 ? -150f : 150f, -36f);
         var size = new Vector2(260f, 110f);
         var badge = Box("Watched" + number, panel, Middle, at, size, BadgeFill, 20f, mirrored: true);
         Label("WatchedLabel", badge.transform, Middle, Vector2.Zero, size, "Watched", 28, TextAnchor.MiddleCenter, ScreenArt.Gold);
