@@ -17,9 +17,10 @@ public static class CupRewardMenuScreen
     private static GameObject Build()
     {
         var root = ScreenKit.Root(Name, veiled: false);
-        MenuKit.Label("Champion", root.transform, MenuKit.Top, new Vector2(0f, -30f), new Vector2(900f, 100f), "Champion", 76, TextAnchor.MiddleCenter, ScreenArt.Gold);
+        MenuKit.Box("TitleBand", root.transform, MenuKit.Top, new Vector2(0f, -80f), new Vector2(640f, 146f), MenuKit.Panel, 28f).gameObject.AddComponent<GrowIn>();
+        MenuKit.Label("Champion", root.transform, MenuKit.Top, new Vector2(0f, -84f), new Vector2(900f, 96f), "Champion", 72, TextAnchor.MiddleCenter, ScreenArt.Gold);
         var titles = new[] { "VeloranCup", "WorldCup" }.Select(key =>
-            MenuKit.Label("CupTitle" + key, root.transform, MenuKit.Top, new Vector2(0f, -124f), new Vector2(900f, 48f), key, 32, TextAnchor.MiddleCenter).gameObject).ToArray();
+            MenuKit.Label("CupTitle" + key, root.transform, MenuKit.Top, new Vector2(0f, -170f), new Vector2(900f, 46f), key, 32, TextAnchor.MiddleCenter).gameObject).ToArray();
 
         var panel = ScreenKit.Panel(root.transform, "Panel", MenuKit.Bottom, new Vector2(0f, 28f), new Vector2(1000f, 132f));
         var logo = ScreenKit.Flag(panel, "TeamLogo", MenuKit.Left, new Vector2(34f, 0f), new Vector2(132f, 88f), mirrored: true);

@@ -24,6 +24,8 @@ public static class CupTableScreens
     private static readonly Color GroupFill = new(0.09f, 0.15f, 0.33f, 0.86f);
     private static readonly Color Highlight = new(0.98f, 0.78f, 0.25f, 0.42f);
     private static readonly Color Line = new(1f, 1f, 1f, 0.3f);
+    // A chart slot still to be decided: a dark face in its white frame, until the screen puts a flag in it and tints it white.
+    private static readonly Color EmptySlot = new(0.14f, 0.2f, 0.38f, 1f);
     private const float Gap = 16f;
     private const float RowHeight = 44f;
     private static readonly Vector2 GroupFlagSize = new(48f, 32f);
@@ -130,6 +132,7 @@ public static class CupTableScreens
                     var n = side * perSide + k + 1;
                     var y = RowY(column, k);
                     var flag = ScreenKit.Flag(chart, ColumnPrefix[column] + Num(n), Middle, new Vector2(x, y), ChartFlagSize, mirrored: true);
+                    flag.color = EmptySlot;
                     var cross = Element<Image>(ColumnPrefix[column] + Num(n) + "Cross", flag.transform.parent!, Middle, Vector2.Zero, ChartFlagSize + new Vector2(10f, 10f));
                     (cross.sprite, cross.cornerRadius) = (CupArt.Cross, 8f);
                     cross.gameObject.SetActive(false);
