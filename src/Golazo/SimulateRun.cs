@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Golazo.Content.Simulation;
 using Golazo.Engine;
+using Golazo.Match;
 
 namespace Golazo.App;
 
@@ -67,7 +68,7 @@ internal static class SimulateRun
         var line = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault(l => l.StartsWith('{'));
         if (child.ExitCode == 0 && line is not null && JsonSerializer.Deserialize<MatchReport>(line, Json) is { } report)
             return report;
-        var failed = new MatchReport { Setup = setup, Home = new TeamTally(), Away = new TeamTally() };
+        var failed = new MatchReport { Setup = setup, Home = new TeamStatistics(), Away = new TeamStatistics() };
         failed.Errors.Add($"the match's process ended with code {child.ExitCode}: {error.Result.Trim()}");
         return failed;
     }

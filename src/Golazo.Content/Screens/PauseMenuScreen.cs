@@ -20,7 +20,7 @@ public static class PauseMenuScreen
         var root = Root(Name, 30);
         Panel(Stretch("Dim", root.transform), new Color(0f, 0f, 0f, 0.5f), 0f);
         var menu = root.AddComponent<PauseMenu>();
-        var panel = RimmedPanel("Panel", root.transform, Centre, Vector2.Zero, new Vector2(600f, 540f), ScreenArt.Gold.WithAlpha(0.9f), 28f);
+        var panel = RimmedPanel("Panel", root.transform, Centre, Vector2.Zero, new Vector2(600f, 610f), ScreenArt.Gold.WithAlpha(0.9f), 28f);
         UIMotion.Grow(panel.transform.parent!, 0.05f);
         var p = panel.transform;
         var mirrored = new List<RectTransform>();
@@ -72,8 +72,9 @@ public static class PauseMenuScreen
         var resume = LabelledButton("BtnResume", p, Top, new Vector2(0f, -374f), new Vector2(440f, 62f), ScreenArt.Grass, "Resume", 30, menu.BtnResume);
         var rematch = LabelledButton("BtnRematch", p, Top, new Vector2(-114f, -454f), new Vector2(212f, 56f), ButtonBlue, "Rematch", 26, menu.BtnRematch);
         var exit = LabelledButton("BtnExit", p, Top, new Vector2(114f, -454f), new Vector2(212f, 56f), ButtonBlue, "MainMenu", 26, menu.BtnExit);
+        var stats = LabelledButton("BtnStats", p, Top, new Vector2(0f, -528f), new Vector2(440f, 56f), ButtonBlue, "Statistics", 26, MatchStatsMenu.Open);
         mirrored.AddRange([rematch.GetComponent<RectTransform>()!, exit.GetComponent<RectTransform>()!]);
         UIMotion.Pulse(resume.transform.Find("BtnResumeLabel")!);
-        return [resume, rematch, exit];
+        return [resume, rematch, exit, stats];
     }
 }

@@ -16,6 +16,7 @@ public static class ScreenCatalog
         PopUpUIHalfTimeScreen.Template,
         ExteraTimeMenuScreen.Template,
         MatchEndMenuScreen.Template,
+        MatchStatsMenuScreen.Template,
         CupEliminateMenuScreen.Template,
         CupRewardMenuScreen.Template,
         MainMenuScreen.Template,

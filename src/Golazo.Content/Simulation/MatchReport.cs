@@ -1,3 +1,5 @@
+using Golazo.Match;
+
 namespace Golazo.Content.Simulation;
 
 /// <summary>How one simulated match went.</summary>
@@ -6,11 +8,13 @@ public sealed class MatchReport
     public required MatchSetup Setup { get; init; }
     public string Team1 { get; init; } = "";
     public string Team2 { get; init; } = "";
-    public required TeamTally Home { get; init; }
-    public required TeamTally Away { get; init; }
-    public int ThrowIns;
-    public int GoalKicks;
-    public int Corners;
+    /// <summary>Team1's and Team2's counters: the match's own, as its result screen shows them.</summary>
+    public required TeamStatistics Home { get; init; }
+    public required TeamStatistics Away { get; init; }
+    public int HomePossessionPercent { get; set; } = 50;
+    public int ThrowIns => Home.ThrowIns + Away.ThrowIns;
+    public int GoalKicks => Home.GoalKicks + Away.GoalKicks;
+    public int Corners => Home.Corners + Away.Corners;
     public bool ReachedEnd;
     /// <summary>Game seconds the match took, opening and restarts included.</summary>
     public float GameSeconds;
@@ -27,8 +31,6 @@ public sealed class MatchReport
     /// <summary>The digest of every frame (checked matches only).</summary>
     public List<ulong> FrameDigests { get; } = [];
 
-    /// <summary>Share of the owned frames in which the ball was Team1's, in percent.</summary>
-    public double Possession1 => Home.FramesOnBall + Away.FramesOnBall == 0 ? 50.0 : 100.0 * Home.FramesOnBall / (Home.FramesOnBall + Away.FramesOnBall);
 
     public double MatchSecondsPerWallSecond => WallSeconds > 0 ? GameSeconds / WallSeconds : 0;
 

@@ -30,8 +30,8 @@ public static class MatchRun
             Setup = setup,
             Team1 = game.Team1.MyTeamData?.Name ?? "",
             Team2 = game.Team2.MyTeamData?.Name ?? "",
-            Home = new TeamTally(),
-            Away = new TeamTally(),
+            Home = game.Statistics.Home,
+            Away = game.Statistics.Away,
         };
         Run(host, game, report, wallClock);
         report.Errors.AddRange(host.Log.Errors);
@@ -51,7 +51,6 @@ public static class MatchRun
 
     private static void Run(HeadlessHost host, GameControl game, MatchReport report, Func<double>? wallClock)
     {
-        var tally = new MatchTally(report);
         var invariants = report.Setup.Checked ? new MatchInvariants(report) : null;
         var limit = (int)((game.MatchLimitTime + SpareSeconds) / host.FrameTime);
         var startTime = host.GameTime;
@@ -62,7 +61,6 @@ public static class MatchRun
             host.RunFrame();
             report.Frames++;
             var ball = Ball.MainBall!;
-            tally.Observe(game, ball);
             invariants?.Observe(game, ball);
             if (report.Setup.Checked)
             {
@@ -79,6 +77,7 @@ public static class MatchRun
         report.BytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)Math.Max(1, report.Frames);
         report.GameSeconds = host.GameTime - startTime;
         report.ReachedEnd = game.GameState == GameStates.End;
+        report.HomePossessionPercent = game.Statistics.HomePossessionPercent;
         invariants?.Finish(game);
     }
 

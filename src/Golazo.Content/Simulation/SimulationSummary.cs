@@ -15,7 +15,7 @@ public static class SimulationSummary
         $"seed {r.Setup.Seed}: {r.Team1} {r.Home.Goals}-{r.Away.Goals} {r.Team2}; shots {r.Home.Shots}-{r.Away.Shots}, " +
         $"on target {r.Home.ShotsOnTarget}-{r.Away.ShotsOnTarget}, passes {r.Home.Passes}-{r.Away.Passes}, " +
         $"tackles {r.Home.Tackles}-{r.Away.Tackles} (won {r.Home.TacklesWon}-{r.Away.TacklesWon}), throw-ins {r.ThrowIns}, goal kicks {r.GoalKicks}, corners {r.Corners}, " +
-        $"possession {r.Possession1:0}-{100 - r.Possession1:0}%, digest {r.Digest:x16}{(r.Sound ? "" : ", FAILED")} | {r.MatchSecondsPerWallSecond:0} match s per wall s");
+        $"possession {r.HomePossessionPercent}-{100 - r.HomePossessionPercent}%, digest {r.Digest:x16}{(r.Sound ? "" : ", FAILED")} | {r.MatchSecondsPerWallSecond:0} match s per wall s");
 
     public static void Print(IReadOnlyList<MatchReport> all, TextWriter to)
     {
@@ -25,7 +25,7 @@ public static class SimulationSummary
         var passes = all.Select(r => (double)(r.Home.Passes + r.Away.Passes)).ToList();
         var completed = all.Sum(r => r.Home.PassesCompleted + r.Away.PassesCompleted);
         var possessions = all.Sum(r => r.Home.Possessions + r.Away.Possessions);
-        var possession = all.Select(r => r.Possession1).ToList();
+        var possession = all.Select(r => (double)r.HomePossessionPercent).ToList();
         var wall = all.Sum(r => r.WallSeconds);
         to.WriteLine(string.Create(Invariant,
             $"summary: {all.Count} matches, {all.Count - failed} ended soundly, {failed} failed; " +

@@ -126,8 +126,10 @@ public sealed partial class GameControl
     protected internal override void LateUpdate()
     {
         UpdateJoystickVisibility();
-        if (!Pause)
-            DetectBallEvents();
+        if (Pause)
+            return;
+        DetectBallEvents();
+        Statistics.Observe(this, Ball.MainBall);
     }
 
     private void UpdateJoystickVisibility()

@@ -49,6 +49,8 @@ public sealed partial class GameControl : Behaviour
     public TeamControl PlayerTeam = null!;
     /// <summary>All footballers, Team1's first.</summary>
     public Player[] AllPlayers = [];
+    /// <summary>The match's counters: shots, passes, tackles, restarts, possession.</summary>
+    public MatchStatistics Statistics { get; } = new();
     /// <summary>Team that kicked off the first half: 1 or 2.</summary>
     public int StarterTeam = 1;
     public bool SecondHalf;

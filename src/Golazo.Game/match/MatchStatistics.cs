@@ -1,13 +1,14 @@
-using Golazo.Match;
+using Golazo.Engine;
 using Golazo.Players;
 
-namespace Golazo.Content.Simulation;
+namespace Golazo.Match;
 
 /// <summary>
-/// Counts what happens in a match by watching it after every frame: restarts, goals, kicks and where
-/// they went, slide tackles and possession.
+/// The match's one set of counters, moved by the match's own events as the controller sees them after
+/// every frame: restarts awarded, goals, kicks and where they went, slide tackles and possession.
+/// The result screen, the pause menu and the simulation all read it.
 /// </summary>
-internal sealed class MatchTally(MatchReport report)
+public sealed class MatchStatistics
 {
     private PlayerStates[] lastStates = [];
     private GameStates lastState;
@@ -17,43 +18,63 @@ internal sealed class MatchTally(MatchReport report)
     private Player? shooter;
     private int lastScore1;
     private int lastScore2;
+    private TeamControl? home;
 
-    public void Observe(GameControl game, Ball ball)
+    public TeamStatistics Home { get; } = new();
+    public TeamStatistics Away { get; } = new();
+
+    /// <summary>Team1's share of the time on the ball in whole percent; 50 before anybody owned it.</summary>
+    public int HomePossessionPercent
     {
+        get
+        {
+            var total = Home.SecondsOnBall + Away.SecondsOnBall;
+            return total <= 0f ? 50 : (int)MathF.Round(100f * Home.SecondsOnBall / total, MidpointRounding.AwayFromZero);
+        }
+    }
+
+    /// <summary>Team2's share: what Team1's leaves, so the two always make 100.</summary>
+    public int AwayPossessionPercent => 100 - HomePossessionPercent;
+
+    public void Observe(GameControl game, Ball? ball)
+    {
+        home = game.Team1;
         var players = game.AllPlayers;
         if (lastStates.Length != players.Length)
             lastStates = players.Select(p => p.PlayerState).ToArray();
-        CountRestarts(game.GameState);
+        CountRestarts(game);
         CountGoals(game);
         for (var i = 0; i < players.Length; i++)
         {
             var p = players[i];
-            if (p.PlayerState != lastStates[i])
+            if (p.PlayerState != lastStates[i] && ball is not null)
                 EnteredState(p, ball);
             lastStates[i] = p.PlayerState;
         }
-        FollowPossession(game, ball);
+        if (ball is not null)
+            FollowPossession(game, ball);
         lastState = game.GameState;
-        lastOwner = ball.Owner;
+        lastOwner = ball?.Owner;
     }
 
-    private TeamTally TallyOf(TeamControl? team) =>
-        team == GameControl.GeneralGameControl!.Team1 ? report.Home : report.Away;
+    private TeamStatistics Of(TeamControl? team) => team == home ? Home : Away;
 
-    private void CountRestarts(GameStates state)
+    private void CountRestarts(GameControl game)
     {
+        var state = game.GameState;
         if (state == lastState)
             return;
+        var awarded = Of(game.OwnerTeam);
         switch (state)
         {
             case GameStates.Out:
-                report.ThrowIns++;
+                awarded.ThrowIns++;
                 break;
             case GameStates.BehindOut:
-                report.GoalKicks++;
+                awarded.GoalKicks++;
                 break;
             case GameStates.Corner:
-                report.Corners++;
+                awarded.Corners++;
                 break;
         }
         if (state is GameStates.Out or GameStates.BehindOut or GameStates.Corner or GameStates.MatchHalf)
@@ -66,31 +87,31 @@ internal sealed class MatchTally(MatchReport report)
         (lastScore1, lastScore2) = (game.Team1.Score, game.Team2.Score);
         if (scorer is null)
             return;
-        TallyOf(scorer).Goals++;
+        Of(scorer).Goals++;
         if (shooter is not null && shooter.PlayerTeam == scorer)
-            TallyOf(scorer).ShotsOnTarget++;
+            Of(scorer).ShotsOnTarget++;
         passer = shooter = null;
     }
 
     private void EnteredState(Player p, Ball ball)
     {
-        var tally = TallyOf(p.PlayerTeam);
+        var team = Of(p.PlayerTeam);
         if (p.PlayerState == PlayerStates.Tackle)
-            tally.Tackles++;
+            team.Tackles++;
         if (p != lastOwner || ball.Owner == p)
             return;
         if (p.PlayerState == PlayerStates.Falling)
-            TallyOf(p.PlayerTeam!.OtherTeam).TacklesWon++;
+            Of(p.PlayerTeam!.OtherTeam).TacklesWon++;
         switch (p.PlayerState)
         {
             case PlayerStates.Shoot:
-                tally.Shots++;
+                team.Shots++;
                 (shooter, passer) = (p, null);
                 break;
             case PlayerStates.Pass:
             case PlayerStates.Cross:
             case PlayerStates.Throw:
-                tally.Passes++;
+                team.Passes++;
                 (passer, shooter) = (p, null);
                 break;
         }
@@ -102,23 +123,23 @@ internal sealed class MatchTally(MatchReport report)
         {
             // The first footballer the shot meets decides it: the opposing goalkeeper saved it, anybody else blocked it.
             if (IsOpposingKeeper(ball.LastPlayer, shooter))
-                TallyOf(shooter.PlayerTeam).ShotsOnTarget++;
+                Of(shooter.PlayerTeam).ShotsOnTarget++;
             shooter = null;
         }
         var owner = ball.Owner;
         if (owner is not null && owner != lastOwner)
         {
             if (passer is not null && passer != owner && passer.PlayerTeam == owner.PlayerTeam)
-                TallyOf(owner.PlayerTeam).PassesCompleted++;
+                Of(owner.PlayerTeam).PassesCompleted++;
             passer = shooter = null;
             if (owner.PlayerTeam != lastOwningTeam)
             {
-                TallyOf(owner.PlayerTeam).Possessions++;
+                Of(owner.PlayerTeam).Possessions++;
                 lastOwningTeam = owner.PlayerTeam;
             }
         }
         if (owner is not null && game.GameState == GameStates.Play)
-            TallyOf(owner.PlayerTeam).FramesOnBall++;
+            Of(owner.PlayerTeam).SecondsOnBall += Time.deltaTime;
     }
 
     private static bool IsOpposingKeeper(Player? p, Player shooter) =>

@@ -1,7 +1,7 @@
-namespace Golazo.Content.Simulation;
+namespace Golazo.Match;
 
-/// <summary>What one team did in a simulated match.</summary>
-public sealed class TeamTally
+/// <summary>What one team did in a match, as <see cref="MatchStatistics"/> counts it.</summary>
+public sealed class TeamStatistics
 {
     public int Goals;
     public int Shots;
@@ -17,6 +17,10 @@ public sealed class TeamTally
     public int TacklesWon;
     /// <summary>Spells of possession: the team took the ball over from nobody's or the other team's.</summary>
     public int Possessions;
-    /// <summary>Frames of play in which a footballer of the team owned the ball.</summary>
-    public int FramesOnBall;
+    /// <summary>Throw-ins, goal kicks and corners awarded to the team.</summary>
+    public int ThrowIns;
+    public int GoalKicks;
+    public int Corners;
+    /// <summary>Game seconds of play in which a footballer of the team owned the ball.</summary>
+    public float SecondsOnBall;
 }
