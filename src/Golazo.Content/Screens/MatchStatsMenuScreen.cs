@@ -23,6 +23,7 @@ public static class MatchStatsMenuScreen
         Panel(Stretch("Dim", root.transform), new Color(0f, 0f, 0f, 0.55f), 0f);
         var menu = root.AddComponent<MatchStatsMenu>();
         var panel = RimmedPanel("Panel", root.transform, Centre, Vector2.Zero, new Vector2(660f, 620f), ScreenArt.Gold.WithAlpha(0.9f), 28f);
+        UIMotion.Grow(panel.transform.parent!, 0.05f);
         var p = panel.transform;
         Localized("Title", p, Top, new Vector2(0f, -20f), new Vector2(600f, 56f), "Statistics", 40, ScreenArt.Gold, TextAnchor.MiddleCenter);
         var flag1 = Flag("TeamLogo1", p, Top, new Vector2(-SideX, -92f), new Vector2(72f, 48f));
