@@ -39,7 +39,7 @@ internal sealed class MenuBackdrop : Behaviour, ILanguageListener
     private static readonly (int number, string clip, float speed)[] Poses =
     [
         (9, FootballerClips.Stand, 0.07f), (7, FootballerClips.Happy, 0.1f), (4, FootballerClips.Stand, 0.05f),
-        (10, FootballerClips.Stand, 0.06f), (8, FootballerClips.HeadLoop, 0.5f), (5, FootballerClips.Stand, 0.08f),
+        (10, FootballerClips.Stand, 0.06f), (8, FootballerClips.HeadLoop, PlayerHead.ClipSpeed), (5, FootballerClips.Stand, 0.08f),
         (0, FootballerClips.Stand, 0.04f),
     ];
 
@@ -102,7 +102,11 @@ internal sealed class MenuBackdrop : Behaviour, ILanguageListener
             glove?.gameObject.SetActive(number == 0);
         if (player.PlayerNumberText)
             player.PlayerNumberText!.text = number == 0 ? "1" : number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        player.GetComponent<Animation>()?.CrossFade(clip, 0f, speed);
+        var animation = player.GetComponent<Animation>();
+        if (clip == FootballerClips.HeadLoop)
+            player.gameObject.AddComponent<PlayerHead>().Anim = animation;
+        else
+            animation?.CrossFade(clip, 0f, speed);
         return player;
     }
 

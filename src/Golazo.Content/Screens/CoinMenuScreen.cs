@@ -39,7 +39,7 @@ public static class CoinMenuScreen
             Label("Title", card, Top, new Vector2(0f, -24f), new Vector2(360f, 56f), "Coins", 38, TextAnchor.MiddleCenter, ScreenArt.Gold);
             Button("BtnBack", card, Bottom, new Vector2(0f, 24f), new Vector2(200f, 56f), "Back", ButtonRed, menu.BtnBack, 26);
         }
-        card.gameObject.AddComponent<GrowIn>();
+        UIMotion.Grow(card, curve: UIMotion.Settle());
         Offer(card, menu, store ? -30f : -84f);
         return root;
     }

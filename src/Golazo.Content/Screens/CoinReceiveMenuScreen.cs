@@ -17,7 +17,7 @@ public static class CoinReceiveMenuScreen
         var root = Root(Name, sortingOrder: 20);
         var menu = root.AddComponent<CoinReceiveMenu>();
         var card = QuestionScreens.Card(root.transform, new Vector2(520f, 320f));
-        card.gameObject.AddComponent<GrowIn>();
+        UIMotion.Grow(card, curve: UIMotion.Settle());
         SetupKit.Coin(card, Top, new Vector2(0f, -24f), 80f);
         MenuKit.Caption("Reward", card, Top, new Vector2(0f, -110f), new Vector2(300f, 56f), 44, TextAnchor.MiddleCenter, ScreenArt.Gold).text = "+50";
         Label("Message", card, Top, new Vector2(0f, -168f), new Vector2(480f, 40f), "CoinsReceived", 26, TextAnchor.MiddleCenter);

@@ -32,14 +32,14 @@ public static class CupPlayerTeamMenuScreen
         var images = new List<Image>();
 
         var grid = Box("TeamGrid", root.transform, Left, new Vector2(36f, 0f), new Vector2(850f, 480f), Panel, 28f, mirrored: true);
-        grid.gameObject.AddComponent<GrowIn>();
+        UIMotion.Grow(grid, curve: UIMotion.Settle());
         var ring = Box("SelectedTeam", grid.transform, Middle, Vector2.Zero, FlagSize + new Vector2(24f, 24f), SetupKit.Ring, 14f);
         images.Add(ring);
         for (var k = 0; k < CupPlayerTeamMenu.TeamButtons; k++)
             images.Add(TeamButton(grid.transform, menu, k));
 
         var card = Box("TeamCard", root.transform, new Vector2(1f, 0.5f), new Vector2(-36f, 0f), new Vector2(340f, 480f), Panel, 28f, mirrored: true);
-        card.gameObject.AddComponent<GrowIn>();
+        UIMotion.Grow(card, curve: UIMotion.Settle());
         Label("Heading", card.transform, Top, new Vector2(0f, -14f), new Vector2(300f, 40f), "YourTeam", 28, TextAnchor.MiddleCenter, ScreenArt.Gold);
         images.Add(SetupKit.Framed("TeamLogo", card.transform, Top, new Vector2(0f, -58f), new Vector2(162f, 108f), 6f));
         menu.TeamNameText = SetupKit.Caption("TeamName", card.transform, Top, new Vector2(0f, -184f), new Vector2(320f, 46f), 34, TextAnchor.MiddleCenter);

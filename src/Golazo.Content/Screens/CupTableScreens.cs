@@ -48,10 +48,10 @@ public static class CupTableScreens
         menu.PlayerTeamScoreText = PointsPill(root.transform);
 
         var groupArea = Group("GroupScorePanel", root.transform, Middle, new Vector2(0f, -16f), AreaSize, mirrored: true);
-        groupArea.gameObject.AddComponent<GrowIn>();
+        UIMotion.Grow(groupArea, curve: UIMotion.Settle());
         menu.GroupTeamNames = GroupPanels(groupArea, groups, columns, images);
         var chart = Box("ChartPanel", root.transform, Middle, new Vector2(0f, -16f), AreaSize, ScreenKit.PanelFill, 28f);
-        chart.gameObject.AddComponent<GrowIn>();
+        UIMotion.Grow(chart, curve: UIMotion.Settle());
         images.Add(ChartPlayerRing(chart.transform));
         Chart(chart.transform, images);
         chart.gameObject.SetActive(false);

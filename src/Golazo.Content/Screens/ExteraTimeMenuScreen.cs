@@ -28,7 +28,7 @@ public static class ExteraTimeMenuScreen
             MenuKit.Label("Hint", panel, MenuKit.Middle, new Vector2(0f, -60f), new Vector2(600f, 36f), "ExtraTimeText", 22, TextAnchor.MiddleCenter, ScreenKit.Hint);
         var menu = root.AddComponent<ExteraTimeMenu>();
         (menu.Images, menu.TeamScores) = (logos, scores);
-        MenuKit.Button("BtnYes", panel, MenuKit.Bottom, new Vector2(-140f, 40f), new Vector2(250f, 66f), touch ? "WatchVideo" : "Yes",
+        MenuKit.PulsingButton("BtnYes", panel, MenuKit.Bottom, new Vector2(-140f, 40f), new Vector2(250f, 66f), touch ? "WatchVideo" : "Yes",
             MenuKit.ButtonGold, menu.Yes, 30, mirrored: true);
         MenuKit.Button("BtnNo", panel, MenuKit.Bottom, new Vector2(140f, 40f), new Vector2(250f, 66f), "No", MenuKit.ButtonBlue, menu.No, 30, mirrored: true);
         return root;

@@ -39,7 +39,7 @@ public static class MainMenuScreen
     {
         var panel = EasedIn(Box("PlayPanel", parent, Left, new Vector2(56f, -40f), new Vector2(420f, 388f), Panel, 24f, mirrored: true), 0.08f, 0.96f, 90f).transform;
         var size = new Vector2(364f, 72f);
-        Button("BtnFriendlyMatch", panel, Top, new Vector2(0f, -28f), size, "FriendlyMatch", ButtonGreen, menu.BtnFriendlyMatch, 30);
+        PulsingButton("BtnFriendlyMatch", panel, Top, new Vector2(0f, -28f), size, "FriendlyMatch", ButtonGreen, menu.BtnFriendlyMatch, 30);
         CupButton(panel, "BtnVeloraCup", -112f, "VeloranCup", 1, menu.BtnVeloraCup);
         CupButton(panel, "BtnWorldCup", -196f, "WorldCup", 2, menu.BtnWorldCup);
         Button("BtnOpenStore", panel, Top, new Vector2(0f, -280f), size, "Store", ButtonGold, menu.BtnOpenStore, 30);

@@ -45,7 +45,7 @@ public static class ManagementMenuScreen
     private static void TeamPanel(Transform root, ManagementMenu menu, List<Image> images)
     {
         var panel = Box("TeamPanel", root, TopLeft, new Vector2(48f, -112f), new Vector2(330f, 488f), Panel, 24f, mirrored: true).transform;
-        panel.gameObject.AddComponent<GrowIn>();
+        UIMotion.Grow(panel, curve: UIMotion.Settle());
         images.Add(SetupKit.Framed("TeamFlag", panel, Top, new Vector2(0f, -22f), new Vector2(150f, 100f), 5f));
         menu.TeamName = SetupKit.Caption("TeamName", panel, Top, new Vector2(0f, -140f), new Vector2(300f, 44f), 30, TextAnchor.MiddleCenter);
         Label("FormationLabel", panel, Top, new Vector2(0f, -190f), new Vector2(300f, 40f), "Formation", 24, TextAnchor.MiddleCenter, SoftWhite);
@@ -98,7 +98,7 @@ public static class ManagementMenuScreen
     private static void Squad(Transform root, ManagementMenu menu, List<Image> images)
     {
         var panel = Box("SquadPanel", root, TopRight, new Vector2(-48f, -112f), new Vector2(440f, 488f), Panel, 24f, mirrored: true).transform;
-        panel.gameObject.AddComponent<GrowIn>();
+        UIMotion.Grow(panel, curve: UIMotion.Settle());
         Label("SquadLabel", panel, Top, new Vector2(0f, -10f), new Vector2(400f, 40f), "Squad", 26, TextAnchor.MiddleCenter, ScreenArt.Gold);
         var names = new Text[11];
         for (var i = 0; i < 11; i++)

@@ -35,6 +35,7 @@ public static class MatchLoadingMenuScreen
         var fillImage = fill.gameObject.AddComponent<Image>();
         (fillImage.color, fillImage.cornerRadius) = (ButtonGreen, 8f);
         menu.ProgressFill = fill;
+        menu.Bar = track.gameObject.AddComponent<ProgressBar>();
         return root;
     }
 

@@ -33,7 +33,7 @@ public static class MatchOptionsMenuScreen
         Matchup(root.transform, menu, images);
 
         var panel = Box("Options", root.transform, Top, new Vector2(0f, -222f), new Vector2(1180f, 400f), Panel, 26f).transform;
-        panel.gameObject.AddComponent<GrowIn>();
+        UIMotion.Grow(panel, curve: UIMotion.Settle());
         Length(panel, menu);
         var catalogue = CatalogueLoader.Main;
         menu.BallName = Row(panel, "Ball", -104f, BallSize, 90f, catalogue.Balls.Select(b => b.Icon).ToArray(), "BtnBall", "BallSelect", menu.BtnBall, images);

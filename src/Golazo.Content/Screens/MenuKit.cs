@@ -117,4 +117,13 @@ internal static class MenuKit
         }
         return button;
     }
+
+    /// <summary>A button whose label breathes gently, for the one a screen invites the player to press.</summary>
+    public static Button PulsingButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
+        string textId, Color color, Action onClick, int fontSize = 28, bool mirrored = false)
+    {
+        var button = Button(name, parent, anchor, position, size, textId, color, onClick, fontSize, mirrored);
+        UIMotion.Pulse(button.transform.Find("Label")!);
+        return button;
+    }
 }

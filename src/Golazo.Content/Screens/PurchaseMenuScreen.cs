@@ -20,7 +20,7 @@ public static class PurchaseMenuScreen
         var root = Root(Name, sortingOrder: 10);
         var menu = root.AddComponent<PurchaseMenu>();
         var card = QuestionScreens.Card(root.transform, new Vector2(700f, 520f));
-        card.gameObject.AddComponent<GrowIn>();
+        UIMotion.Grow(card, curve: UIMotion.Settle());
         Label("Title", card, Top, new Vector2(0f, -24f), new Vector2(400f, 56f), "Unlock", 40, TextAnchor.MiddleCenter, ScreenArt.Gold);
         SetupKit.CoinCounter(card, TopRight, new Vector2(-20f, -22f), opensCoinScreen: false);
 

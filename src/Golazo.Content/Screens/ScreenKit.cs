@@ -32,7 +32,7 @@ internal static class ScreenKit
     public static Transform Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rim = MenuKit.Box(name + "Rim", parent, anchor, position, size + new Vector2(6f, 6f), Rim, 30f);
-        rim.gameObject.AddComponent<GrowIn>();
+        UIMotion.Grow(rim, curve: UIMotion.Settle());
         var panel = new GameObject(name, rim.transform).AddComponent<RectTransform>().Stretch(3f).gameObject.AddComponent<Image>();
         (panel.color, panel.cornerRadius) = (PanelFill, 28f);
         return panel.transform;

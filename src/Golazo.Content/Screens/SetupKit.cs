@@ -2,6 +2,7 @@ using System.Numerics;
 using Golazo.Engine;
 using Golazo.Services;
 using Golazo.Setup;
+using Golazo.UI;
 using static Golazo.Content.MenuKit;
 
 namespace Golazo.Content;
@@ -51,7 +52,9 @@ internal static class SetupKit
         button.onClick = panel.OpenCoinStore;
         button.interactable = opensCoinScreen;
         button.disabledTint = Color.white;
-        Coin(button.transform, Left, new Vector2(10f, 0f), 40f);
+        var coin = Coin(button.transform, Left, new Vector2(10f, 0f), 40f);
+        button.gameObject.AddComponent<Coin3D>().Coin = coin.transform;
+        coin.gameObject.AddComponent<CoinFace>();
         panel.CoinCountText = Caption("CoinCount", button.transform, Left, new Vector2(58f, 0f), new Vector2(120f, 50f), 30,
             TextAnchor.MiddleLeft, ScreenArt.Gold, mirrored: true);
         if (opensCoinScreen)

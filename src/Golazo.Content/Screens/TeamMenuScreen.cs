@@ -23,7 +23,7 @@ public static class TeamMenuScreen
         SetupKit.CoinCounter(root.transform, TopRight, new Vector2(-48f, -36f));
 
         var panel = Box("Panel", root.transform, Middle, new Vector2(0f, -12f), new Vector2(1060f, 470f), Panel, 28f).transform;
-        panel.gameObject.AddComponent<GrowIn>();
+        UIMotion.Grow(panel, curve: UIMotion.Settle());
         var (flag1, name1, kit1) = Card(panel, menu, 0, -1f, "YourTeam");
         var (flag2, name2, kit2) = Card(panel, menu, 1, 1f, "Opponent");
         Label("Versus", panel, Middle, new Vector2(0f, 40f), new Vector2(120f, 80f), "Versus", 54, TextAnchor.MiddleCenter, ScreenArt.Gold);

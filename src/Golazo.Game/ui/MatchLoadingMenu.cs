@@ -28,6 +28,8 @@ public sealed class MatchLoadingMenu : Menu
     /// (held back at 0.9 while the scene waits) and the screen's minimum time, whichever is behind.
     /// </summary>
     public RectTransform? ProgressFill;
+    /// <summary>Eases the fill towards that share; it draws nothing itself (it has no textures), the canvas draws the fill.</summary>
+    public ProgressBar? Bar;
     private SceneLoad? AsOp;
     private float StartTime;
     private int shownPercent = -1;
@@ -39,6 +41,8 @@ public sealed class MatchLoadingMenu : Menu
         AsOp = SceneManager.LoadSceneAsync(SavedMatchScene.Name());
         AsOp.allowSceneActivation = false;
         StartTime = Time.time;
+        if (Bar is not null)
+            (Bar.Amount, Bar.TempAmount) = (0f, 0f);
     }
 
     protected internal override void Update()
@@ -51,8 +55,11 @@ public sealed class MatchLoadingMenu : Menu
         if (LoadingText && percent != shownPercent)
             LoadingText!.text = "(" + percent.ToString(CultureInfo.InvariantCulture) + " %)";
         shownPercent = percent;
+        var share = Math.Min(AsOp.progress / 0.9f, Math.Clamp((Time.time - StartTime) / MinimumSeconds, 0f, 1f));
+        if (Bar is not null)
+            (Bar.Amount, share) = (share, Bar.TempAmount);
         if (ProgressFill is not null)
-            Fill(ProgressFill, Math.Min(AsOp.progress / 0.9f, Math.Clamp((Time.time - StartTime) / MinimumSeconds, 0f, 1f)));
+            Fill(ProgressFill, share);
     }
 
     // The bar fills from the side the language reads from.

@@ -113,4 +113,29 @@ public sealed class SmallEffectsTests
         Assert.False(host.FindObject("Hidden")!.GetComponent<MeshRenderer>()!.enabled);
         Assert.Equal(new Vector2(600f, 300f), host.FindObject("Fix")!.GetComponent<RectTransform>()!.sizeDelta);
     }
+
+    [Fact]
+    public void The_immediate_mode_loading_screen_shows_its_load_through_a_bar_that_starts_empty_over_its_pictures()
+    {
+        var square = new Texture2D("Square", 4, 4);
+        using var host = Golazo.Content.GameHost.Headless(new HostOptions());
+        host.Runtime.Scenes.Register("QuickLoad", () =>
+        {
+            new GameObject("StorageData").AddComponent<Golazo.Data.StorageData>();
+            Golazo.Content.GlobalContentBuilder.Add();
+            var screen = new GameObject("Loading").AddComponent<LoadingScreen>();
+            (screen.Square, screen.Back) = (square, new Texture2D("Back", 4, 4));
+            screen.Bar = new GameObject("Bar").AddComponent<ProgressBar>();
+        });
+        host.LoadScene("QuickLoad");
+        host.RunFrame();
+        var bar = host.Find<ProgressBar>()!;
+        Assert.True(bar.TempAmount < 0.1f);
+
+        host.RunSeconds(2f);
+        Assert.Equal(0.9f, bar.Amount);
+        Assert.InRange(bar.TempAmount, 0.8f, 0.9f);
+        var drawn = host.Runtime.Service<DrawList>().Gui;
+        Assert.True(drawn.Single(c => c.texture == square && c.source.width < 1f).depth < drawn.First(c => c.texture?.name == "Back").depth);
+    }
 }
