@@ -17,7 +17,7 @@ public static class CupRewardMenuScreen
     private static GameObject Build()
     {
         var root = ScreenKit.Root(Name, veiled: false);
-        MenuKit.Box("TitleBand", root.transform, MenuKit.Top, new Vector2(0f, -80f), new Vector2(640f, 146f), MenuKit.Panel, 28f).gameObject.AddComponent<GrowIn>();
+        UIMotion.Grow(MenuKit.Box("TitleBand", root.transform, MenuKit.Top, new Vector2(0f, -80f), new Vector2(640f, 146f), MenuKit.Panel, 28f), curve: UIMotion.Settle());
         MenuKit.Label("Champion", root.transform, MenuKit.Top, new Vector2(0f, -84f), new Vector2(900f, 96f), "Champion", 72, TextAnchor.MiddleCenter, ScreenArt.Gold);
         var titles = new[] { "VeloranCup", "WorldCup" }.Select(key =>
             MenuKit.Label("CupTitle" + key, root.transform, MenuKit.Top, new Vector2(0f, -170f), new Vector2(900f, 46f), key, 32, TextAnchor.MiddleCenter).gameObject).ToArray();
