@@ -79,5 +79,6 @@ public static class MainMenuScreen
         Button("BtnRate", row, Left, new Vector2(194f, 0f), size, "RateUs", ButtonBlue, menu.BtnRate, 22, mirrored: true);
         Button("BtnProducts", row, Left, new Vector2(388f, 0f), size, "MoreGames", ButtonBlue, menu.BtnProducts, 22, mirrored: true);
         Button("BtnExit", row, Left, new Vector2(582f, 0f), size, "Exit", ButtonRed, menu.BtnExit, 22, mirrored: true);
+        Button("BtnSettings", row, Left, new Vector2(-194f, 0f), size, "Settings", ButtonBlue, SettingsMenu.Open, 22, mirrored: true);
     }
 }

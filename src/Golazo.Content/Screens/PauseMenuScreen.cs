@@ -72,9 +72,10 @@ public static class PauseMenuScreen
         var resume = LabelledButton("BtnResume", p, Top, new Vector2(0f, -374f), new Vector2(440f, 62f), ScreenArt.Grass, "Resume", 30, menu.BtnResume);
         var rematch = LabelledButton("BtnRematch", p, Top, new Vector2(-114f, -454f), new Vector2(212f, 56f), ButtonBlue, "Rematch", 26, menu.BtnRematch);
         var exit = LabelledButton("BtnExit", p, Top, new Vector2(114f, -454f), new Vector2(212f, 56f), ButtonBlue, "MainMenu", 26, menu.BtnExit);
-        var stats = LabelledButton("BtnStats", p, Top, new Vector2(0f, -528f), new Vector2(440f, 56f), ButtonBlue, "Statistics", 26, MatchStatsMenu.Open);
-        mirrored.AddRange([rematch.GetComponent<RectTransform>()!, exit.GetComponent<RectTransform>()!]);
+        var stats = LabelledButton("BtnStats", p, Top, new Vector2(-114f, -528f), new Vector2(212f, 56f), ButtonBlue, "Statistics", 26, MatchStatsMenu.Open);
+        var settings = LabelledButton("BtnSettings", p, Top, new Vector2(114f, -528f), new Vector2(212f, 56f), ButtonBlue, "Settings", 26, SettingsMenu.Open);
+        mirrored.AddRange([rematch.GetComponent<RectTransform>()!, exit.GetComponent<RectTransform>()!, stats.GetComponent<RectTransform>()!, settings.GetComponent<RectTransform>()!]);
         UIMotion.Pulse(resume.transform.Find("BtnResumeLabel")!);
-        return [resume, rematch, exit, stats];
+        return [resume, rematch, exit, stats, settings];
     }
 }

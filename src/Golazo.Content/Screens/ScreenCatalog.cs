@@ -17,6 +17,7 @@ public static class ScreenCatalog
         ExteraTimeMenuScreen.Template,
         MatchEndMenuScreen.Template,
         MatchStatsMenuScreen.Template,
+        SettingsMenuScreen.Template,
         CupEliminateMenuScreen.Template,
         CupRewardMenuScreen.Template,
         MainMenuScreen.Template,

@@ -133,7 +133,9 @@ internal static class SoundSynth
             s[i] = swell * surge * (rumble + 0.9f * vowel);
         }
         LowPass(s, 0.35f);
-        return Finish(name, s, 0.8f);
+        // The crowd's cheer plays on the crowd's channel.
+        var clip = Finish(name, s, 0.8f);
+        return new AudioClip(clip.name, clip.samples, clip.frequency) { group = AudioGroup.Crowd };
     }
 
     /// <summary>A two-pole band-pass filter (state-variable form) ringing at one frequency.</summary>

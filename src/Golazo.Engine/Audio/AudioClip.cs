@@ -7,6 +7,8 @@ public sealed class AudioClip(string name, float[] samples, int sampleRate)
     public float[] samples { get; } = samples;
     public int frequency { get; } = sampleRate;
     public float length => samples.Length / (float)frequency;
+    /// <summary>The mixer channel it plays on.</summary>
+    public AudioGroup group { get; init; }
 
     public override string ToString() => name;
 }

@@ -20,6 +20,8 @@ public sealed class AudioSource : Behaviour
     public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f)
     {
         var output = gameObject.runtime.FindService<IAudioOutput>();
-        output?.Play(oneShot, Mathf.Clamp01(volume * volumeScale), pitch);
+        var gain = gameObject.runtime.Service<AudioMixer>().Gain(oneShot.group);
+        if (gain > 0f)
+            output?.Play(oneShot, Mathf.Clamp01(volume * volumeScale) * gain, pitch);
     }
 }

@@ -30,6 +30,9 @@ public sealed class HeadlessHost : EngineHost
     /// <summary>Names of the sound clips played, in order.</summary>
     public IReadOnlyList<string> Played => audio.Played;
 
+    /// <summary>The volume each played sound was given, in the order of <see cref="Played"/>.</summary>
+    public IReadOnlyList<float> PlayedVolumes => audio.Volumes;
+
     public override void RunFrame()
     {
         Runtime.Input.ReadPad(Pad);

@@ -17,6 +17,7 @@ public static class SavedFields
     private static readonly Func<GlobalContent, (int, int)> AnyTeam = c => (0, c.Teams.Length - 1);
     private static readonly Func<GlobalContent, (int, int)> AnyCupTeam = c => (0, c.VeloranCupTeams.Length - 1);
     private static readonly Func<GlobalContent, (int, int)> CupLevel = _ => (0, StorageData.CupLevels - 1);
+    private static readonly Func<GlobalContent, (int, int)> Volume = _ => (0, StorageData.VolumeSteps);
     private static readonly Func<GlobalContent, (int, int)> SquadSlot = _ => (-1, TeamControl.TeamSize - 1);
 
     public static IReadOnlyList<SavedField> All { get; } =
@@ -37,6 +38,9 @@ public static class SavedFields
         Flags("CheatsEnable", Store, d => d.CheatsEnable),
         Number("GameAdsCounter", Store, d => d.GameAdsCounter, (d, v) => d.GameAdsCounter = v),
         Number("GameAdsDelay", Store, d => d.GameAdsDelay, (d, v) => d.GameAdsDelay = v),
+        Number("MasterVolumeDown", Store, d => d.MasterVolumeDown, (d, v) => d.MasterVolumeDown = v, Volume),
+        Number("EffectsVolumeDown", Store, d => d.EffectsVolumeDown, (d, v) => d.EffectsVolumeDown = v, Volume),
+        Number("CrowdVolumeDown", Store, d => d.CrowdVolumeDown, (d, v) => d.CrowdVolumeDown = v, Volume),
 
         Number("VeloraCup2019Enable", Match, d => d.VeloraCup2019Enable, (d, v) => d.VeloraCup2019Enable = v, ZeroOrOne),
         Number("WorldCup2018Enable", Match, d => d.WorldCup2018Enable, (d, v) => d.WorldCup2018Enable = v, ZeroOrOne),

@@ -59,6 +59,7 @@ public sealed partial class StorageData
         ForceFirstTwo(BallsEnable);
         ForceFirstTwo(CourtsEnable);
         ForceFirstTwo(FloorsEnable);
+        ApplyVolumes();
     }
 
     private static void ForceFirstTwo(bool[] enabled)
