@@ -44,7 +44,7 @@ public static class CupTableScreens
         var menu = root.AddComponent<T>();
         var images = new List<Image>();
         SetupKit.Title(root.transform, titleKey);
-        menu.StageText = SetupKit.Caption("Stage", root.transform, TopLeft, new Vector2(52f, -104f), new Vector2(420f, 32f), 24, TextAnchor.MiddleLeft, SoftWhite, mirrored: true);
+        menu.StageText = SetupKit.Caption("Stage", root.transform, TopLeft, new Vector2(52f, -108f), new Vector2(420f, 30f), 22, TextAnchor.MiddleLeft, SoftWhite, mirrored: true);
         menu.PlayerTeamScoreText = PointsPill(root.transform);
 
         var groupArea = Group("GroupScorePanel", root.transform, Middle, new Vector2(0f, -16f), AreaSize, mirrored: true);
