@@ -8,10 +8,9 @@ namespace Golazo.App;
 
 /// <summary>
 /// Plays whole matches of the computer against itself headless and prints a line for each match in seed
-/// order and a summary. Each match is played in a process of its own, up to K at once: the physics
-/// library numbers its bodies with one counter per process, and the numbers decide the order in which
-/// contacts are solved, so a match shares its process with no other to play the same for its seed
-/// whatever K. Matches are played in memory: the saved game is only read, from a copy.
+/// order and a summary. Each match is played in a process of its own, up to K at once, so that a match
+/// that crashes costs only its own line. Matches are played in memory: the saved game is only
+/// read, from a copy.
 /// </summary>
 internal static class SimulateRun
 {

@@ -39,6 +39,9 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
     {
         world.Gravity = new JVector(0f, -9.81f, 0f);
         world.AllowDeactivation = false;
+        // The regular solver orders contacts by walking each body's set of contacts, a set ordered by object
+        // hash codes, which differ from run to run; the deterministic one orders them by body numbers.
+        world.SolveMode = SolveMode.Deterministic;
         world.BroadPhaseFilter = this;
         edgeFilter = world.NarrowPhaseFilter;
         world.NarrowPhaseFilter = this;
