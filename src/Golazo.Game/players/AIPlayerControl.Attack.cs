@@ -9,7 +9,7 @@ public sealed partial class AIPlayerControl
     /// <summary>Within this distance of the opponents' goal the carrier shoots.</summary>
     public const float ShootingRange = 20f;
     private const float SupportShare = 0.3f;
-    private const float DecideEvery = 2f;
+    private const float DecideEvery = 1f;
     private const float ArrivedAtTarget = 1f;
     private const float SideStepAngle = 60f * Mathf.Deg2Rad;
     private const float SideStepLength = 6f;
@@ -17,6 +17,8 @@ public sealed partial class AIPlayerControl
     private const float PassReachAlong = 15f;
     /// <summary>An opponent this close to the line of a pass can cut it out.</summary>
     private const float LaneWidth = 2.5f;
+    /// <summary>A receiver with an opponent this close is marked: the ball would be his marker's.</summary>
+    private const float MarkedWithin = 5f;
 
     private void HelpAttacker()
     {
@@ -63,7 +65,7 @@ public sealed partial class AIPlayerControl
             StartJob(Jobs.AttackTowardsGoal, 2f);
             return;
         }
-        Owner.TargetPlayer = OpenTeamMate() ?? Owner.FindPlayerToPass();
+        Owner.TargetPlayer = OpenTeamMate(true);
         StartJob(Owner.TargetPlayer is not null ? Jobs.Pass : Jobs.AttackTowardsGoal, 1f);
     }
 
@@ -82,7 +84,7 @@ public sealed partial class AIPlayerControl
         }
         else if (!PlayedUnderPressure() && TimeToDecide())
         {
-            Owner.TargetPlayer = OpenTeamMate() ?? Owner.FindPlayerToPass();
+            Owner.TargetPlayer = OpenTeamMate(true);
             StartJob(Owner.TargetPlayer is not null ? Jobs.Pass : Jobs.AttackTowardsGoal, 3f);
         }
     }
@@ -93,7 +95,7 @@ public sealed partial class AIPlayerControl
     {
         if (Owner.IsOpponentInFront() is not { } opponent)
             return false;
-        Owner.TargetPlayer = OpenTeamMate() ?? Owner.FindPlayerToPass();
+        Owner.TargetPlayer = OpenTeamMate(true) ?? OpenTeamMate(false) ?? Owner.FindPlayerToPass();
         if (Owner.TargetPlayer is not null)
         {
             StartJob(Jobs.Pass, 1f);
@@ -111,9 +113,10 @@ public sealed partial class AIPlayerControl
 
     /// <summary>
     /// Of the team-mates a pass can reach (as for <see cref="Player.FindPlayerToPass"/>), the one farthest
-    /// up the pitch whose lane no opponent stands in; none when every lane is covered.
+    /// up the pitch whose lane no opponent stands in and, when <paramref name="unmarked"/>, with no opponent
+    /// within 5 m of him; none when there is no such team-mate.
     /// </summary>
-    private Player? OpenTeamMate()
+    private Player? OpenTeamMate(bool unmarked)
     {
         Player? best = null;
         var bestProgress = float.NegativeInfinity;
@@ -122,7 +125,7 @@ public sealed partial class AIPlayerControl
         {
             var mate = Team.Players[i];
             var at = mate.transform.position;
-            if (mate == Owner || Vector3.Distance(at, p) >= PassReach || MathF.Abs(at.X - p.X) >= PassReachAlong || LaneCovered(p, at))
+            if (mate == Owner || Vector3.Distance(at, p) >= PassReach || MathF.Abs(at.X - p.X) >= PassReachAlong || LaneCovered(p, at) || (unmarked && Marked(at)))
                 continue;
             var progress = (at.X - p.X) * Team.AttackDirection.X;
             if (progress > bestProgress)
@@ -138,6 +141,17 @@ public sealed partial class AIPlayerControl
         {
             var o = opponents.Players[i].transform.position;
             if (DistanceToSegment(o, from, to) < LaneWidth)
+                return true;
+        }
+        return false;
+    }
+
+    private bool Marked(Vector3 at)
+    {
+        var opponents = Team.OtherTeam!;
+        for (var i = 0; i < opponents.PlayerCount; i++)
+        {
+            if (Vectors.FlatDistance(opponents.Players[i].transform.position, at) < MarkedWithin)
                 return true;
         }
         return false;

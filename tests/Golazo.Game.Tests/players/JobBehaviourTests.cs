@@ -75,6 +75,36 @@ public sealed class JobBehaviourTests
         Assert.Equal((Jobs.Pass, mate), (carrier.AIControl.Job, carrier.TargetPlayer));
     }
 
+    // Unpressed, the deciding carrier plays only a team-mate with nobody within 5 m of him; a marked one is
+    // passed over, for a free one behind or for carrying on.
+    [Theory]
+    [InlineData("free ahead", Jobs.Pass)]
+    [InlineData("marked ahead", Jobs.AttackTowardsGoal)]
+    [InlineData("marked ahead, free behind", Jobs.Pass)]
+    public void A_deciding_carrier_passes_over_a_marked_team_mate(string case_, Jobs expected)
+    {
+        var (match, game) = InPlay();
+        using var _ = match;
+        var carrier = game.Team1.Players[5];
+        game.GiveBallToPlayer(carrier);
+        carrier.transform.position = new Vector3(-20f, 0f, -10f);
+        SendMatesAway(carrier);
+        foreach (var o in game.Team2.Players)
+            o.transform.position = new Vector3(-10f, 0f, -60f);
+        var ahead = game.Team1.Players[7];
+        ahead.transform.position = carrier.transform.position + new Vector3(5f, 0f, 8.66f);
+        if (case_ != "free ahead")
+            game.Team2.Players[4].transform.position = ahead.transform.position + new Vector3(3f, 0f, 0f);
+        var behind = game.Team1.Players[3];
+        if (case_ == "marked ahead, free behind")
+            behind.transform.position = carrier.transform.position + new Vector3(-5f, 0f, -8.66f);
+
+        Run(carrier, Jobs.AttackTowardsGoal, secondsAgo: 2f);
+
+        var receiver = case_ switch { "free ahead" => ahead, "marked ahead" => null, _ => behind };
+        Assert.Equal((expected, receiver), (carrier.AIControl.Job, carrier.TargetPlayer));
+    }
+
     // The carrier of Team1 (attacking toward +x) with an opponent squaring up 4 m in front of him.
     [Theory]
     [InlineData("open mate ahead", Jobs.Pass)]
