@@ -54,6 +54,7 @@ public sealed class WindowHost : EngineHost
     public override void RunFrame()
     {
         input.Read(Runtime.Input);
+        FollowWindow();
         var frameTime = settings.FixedFrameTime ? Options.FrameTime : GetFrameTime();
         // The library saves the frame when F12 goes down, inside EndDrawing; its file is moved right after.
         var screenshot = IsKeyPressed(KeyboardKey.F12);
@@ -63,6 +64,20 @@ public sealed class WindowHost : EngineHost
         if (screenshot)
             screenshots.Collect();
     }
+
+    // The focus goes to the game (which pauses a match without it), the sound falls silent while the window is
+    // minimised, and F11 or Alt+Enter switch full screen at any moment.
+    private void FollowWindow()
+    {
+        Runtime.Service<PlatformState>().Focused = IsWindowFocused();
+        Runtime.Service<AudioMixer>().silenced = IsWindowMinimized();
+        var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter)))
+            ToggleFullscreen();
+    }
+
+    /// <summary>True while the window fills the screen.</summary>
+    public bool IsFullScreen => IsWindowFullscreen();
 
     /// <summary>Runs frames until the window closes or the game quits.</summary>
     public void Run()

@@ -20,6 +20,9 @@ public static class Application
         state.UrlOpener?.Invoke(url);
     }
 
+    /// <summary>True while the game's window has the focus.</summary>
+    public static bool isFocused => state.Focused;
+
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit() => state.QuitRequested = true;
 }

@@ -23,6 +23,9 @@ public sealed class PlatformState
 
     public bool QuitRequested { get; set; }
 
+    /// <summary>The window has the keyboard's focus; a headless host is always focused.</summary>
+    public bool Focused { get; set; } = true;
+
     public bool InternetReachable
     {
         get

@@ -12,6 +12,7 @@ public sealed partial class GameControl
 
     protected internal override void Update()
     {
+        PauseOnFocusLoss();
         if (Pause)
             return;
         switch (GameState)

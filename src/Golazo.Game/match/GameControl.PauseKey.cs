@@ -1,11 +1,26 @@
+using Golazo.Engine;
 using Golazo.UI;
 
 namespace Golazo.Match;
 
-// The pause key (Escape, or Start on a pad): pauses a running match, and resumes it from the pause menu as its resume button does.
+// The pause key (Escape, or Start on a pad), and the focus leaving the window: pauses a running match, and resumes it from the pause menu as its resume button does.
 public sealed partial class GameControl
 {
     private const string PauseMenuName = "PauseMenu";
+
+    private bool hadFocus;
+
+    /// <summary>
+    /// A running match stops by itself when the window loses the focus, as if the pause key went down. Only a
+    /// loss counts: a window that never had the focus (a screenshot run) plays on.
+    /// </summary>
+    private void PauseOnFocusLoss()
+    {
+        var focused = Application.isFocused;
+        if (hadFocus && !focused && !Pause)
+            TogglePause();
+        hadFocus = focused;
+    }
 
     public void TogglePause()
     {

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using Golazo.Engine;
+using Golazo.Engine.Raylib;
+
+namespace Golazo.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class FullScreenKeyTests
+{
+    [DesktopFact(Needs = "xdotool")]
+    public void F11_and_Alt_Enter_switch_full_screen_on_and_off()
+    {
+        using var host = new WindowHost(new HostOptions(),
+            r => r.Scenes.Register("Empty", () => new GameObject("Camera").AddComponent<Camera>()), new WindowSettings { FixedFrameTime = true });
+        host.LoadScene("Empty");
+        host.RunFrames(3);
+        XdoTool("search", "--sync", "--name", "^Golazo$", "windowactivate", "--sync", "%1");
+        Assert.False(host.IsFullScreen);
+
+        Press("F11", host);
+        Assert.True(host.IsFullScreen);
+        Press("alt+Return", host);
+        Assert.False(host.IsFullScreen);
+    }
+
+    private static void Press(string keys, WindowHost host)
+    {
+        XdoTool("keydown", keys);
+        host.RunFrames(4);
+        XdoTool("keyup", keys);
+        host.RunFrames(4);
+    }
+
+    private static void XdoTool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
+        foreach (var arg in args)
+            info.ArgumentList.Add(arg);
+        using var process = Process.Start(info)!;
+        process.WaitForExit(10_000);
+    }
+}
