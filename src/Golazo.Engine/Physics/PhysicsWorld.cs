@@ -39,8 +39,9 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
     {
         world.Gravity = new JVector(0f, -9.81f, 0f);
         world.AllowDeactivation = false;
-        // The regular solver orders contacts by walking each body's set of contacts, a set ordered by object
-        // hash codes, which differ from run to run; the deterministic one orders them by body numbers.
+        // With the regular solver a seed's match came out two or three ways from run to run on a loaded
+        // machine (one-bit differences after a contact); solving island by island in the order of body
+        // numbers makes it repeat to the bit.
         world.SolveMode = SolveMode.Deterministic;
         world.BroadPhaseFilter = this;
         edgeFilter = world.NarrowPhaseFilter;
