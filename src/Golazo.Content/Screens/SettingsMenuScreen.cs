@@ -18,7 +18,7 @@ public static class SettingsMenuScreen
         var root = Root(SettingsMenu.Name, 40);
         Panel(Stretch("Dim", root.transform), new Color(0f, 0f, 0f, 0.55f), 0f);
         var menu = root.AddComponent<SettingsMenu>();
-        var panel = RimmedPanel("Panel", root.transform, Centre, Vector2.Zero, new Vector2(660f, 420f), ScreenArt.Gold.WithAlpha(0.9f), 28f);
+        var panel = RimmedPanel("Panel", root.transform, Centre, Vector2.Zero, new Vector2(660f, 460f), ScreenArt.Gold.WithAlpha(0.9f), 28f);
         UIMotion.Grow(panel.transform.parent!, 0.05f);
         var p = panel.transform;
         Localized("Title", p, Top, new Vector2(0f, -20f), new Vector2(600f, 56f), "Settings", 40, ScreenArt.Gold, TextAnchor.MiddleCenter);
