@@ -45,6 +45,12 @@ internal sealed class GameOptions
         HelpName = "FILE",
     };
 
+    public readonly Option<int?> ScreenshotEvery = new("--screenshot-every")
+    {
+        Description = "With --screenshot, also save every Nth frame, numbered (FILE-0006.png …): a frame sequence.",
+        HelpName = "N",
+    };
+
     public readonly Option<bool> Fps = new("--fps")
     {
         Description = "Show the frame rate in the window.",
@@ -157,6 +163,7 @@ internal sealed class GameOptions
         command.Options.Add(Seed);
         command.Options.Add(Data);
         command.Options.Add(Screenshot);
+        command.Options.Add(ScreenshotEvery);
         command.Options.Add(Fps);
         command.Options.Add(Platform);
         command.Options.Add(Offline);

@@ -42,7 +42,8 @@ internal static class Program
         var setUp = GameSetUp(parsed.GetValue(options.AiVsAi));
         if (parsed.GetValue(options.Headless))
             return HeadlessRun.Run(hostOptions, parsed.GetValue(options.Frames) ?? GameOptions.DefaultHeadlessFrames, setUp);
-        return WindowRun.Run(hostOptions with { Seed = parsed.GetValue(options.Seed) }, parsed.GetValue(options.Frames), parsed.GetValue(options.Screenshot), parsed.GetValue(options.Fps), setUp);
+        return WindowRun.Run(hostOptions with { Seed = parsed.GetValue(options.Seed) }, parsed.GetValue(options.Frames), parsed.GetValue(options.Screenshot),
+            parsed.GetValue(options.ScreenshotEvery), parsed.GetValue(options.Fps), setUp);
     }
 
     // Every scene of the game, and the match rules the command line chose.

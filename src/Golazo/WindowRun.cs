@@ -12,12 +12,12 @@ internal static class WindowRun
 
     public const int CannotStart = 1;
 
-    public static int Run(HostOptions options, int? frames, string? screenshot, bool showFps, Action<Runtime> setUp)
+    public static int Run(HostOptions options, int? frames, string? screenshot, int? every, bool showFps, Action<Runtime> setUp)
     {
         WindowHost host;
         try
         {
-            host = new WindowHost(options, setUp, new WindowSettings { ShowFps = showFps });
+            host = new WindowHost(options, setUp, new WindowSettings { ShowFps = showFps, FixedFrameTime = screenshot is not null });
         }
         catch (Exception ex) when (ex is WindowUnavailableException or FontNotFoundException)
         {
@@ -37,15 +37,30 @@ internal static class WindowRun
                     host.Run();
                 return 0;
             }
-            host.RunFrames((frames ?? DefaultScreenshotFrames) - 1);
-            var image = host.CaptureFrame();
-            if (!image.SavePng(screenshot))
+            var last = frames ?? DefaultScreenshotFrames;
+            for (var frame = 1; frame < last; frame++)
             {
-                Console.Error.WriteLine($"golazo: could not write the screenshot to {Path.GetFullPath(screenshot)}.");
-                return CannotStart;
+                host.RunFrame();
+                if (every is > 0 && frame % every == 0 && !Save(host, Numbered(screenshot, frame)))
+                    return CannotStart;
             }
-            Console.WriteLine($"Golazo: saved {Path.GetFullPath(screenshot)} ({image.Width}×{image.Height}).");
-            return 0;
+            return Save(host, screenshot) ? 0 : CannotStart;
         }
     }
+
+    // The frame just drawn, as a PNG.
+    private static bool Save(WindowHost host, string path)
+    {
+        var image = host.CaptureFrame();
+        if (!image.SavePng(path))
+        {
+            Console.Error.WriteLine($"golazo: could not write the screenshot to {Path.GetFullPath(path)}.");
+            return false;
+        }
+        Console.WriteLine($"Golazo: saved {Path.GetFullPath(path)} ({image.Width}×{image.Height}).");
+        return true;
+    }
+
+    private static string Numbered(string path, int frame) =>
+        Path.ChangeExtension(path, null) + "-" + frame.ToString("D4", System.Globalization.CultureInfo.InvariantCulture) + ".png";
 }
