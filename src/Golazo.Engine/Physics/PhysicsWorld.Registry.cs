@@ -6,6 +6,7 @@ internal sealed partial class PhysicsWorld
 {
     private readonly List<Arbiter> arbiterScratch = new(4);
     private readonly List<Collider> colliderScratch = new(4);
+    private readonly List<ColliderPair> pairScratch = new(8);
 
     /// <summary>Puts an enabled collider into the world: on its object's rigidbody, or on a body of its own.</summary>
     public void Attach(Collider collider)
@@ -30,11 +31,24 @@ internal sealed partial class PhysicsWorld
         if (collider is CharacterController controller)
             Controllers.Remove(controller);
         if (ignoredPairs.Count > 0)
-            ignoredPairs.RemoveWhere(pair => pair.Contains(collider));
+            ForgetIgnoredPairs(collider);
         if (pb.Rigidbody is null)
             DestroyBody(pb);
         else
             pb.Rigidbody.UpdateMass(pb);
+    }
+
+    // A loop rather than RemoveWhere with a lambda: the ball's collider is switched off and on at every pick-up.
+    private void ForgetIgnoredPairs(Collider collider)
+    {
+        pairScratch.Clear();
+        foreach (var pair in ignoredPairs)
+        {
+            if (pair.Contains(collider))
+                pairScratch.Add(pair);
+        }
+        foreach (var pair in pairScratch)
+            ignoredPairs.Remove(pair);
     }
 
     /// <summary>Rebuilds a collider's shapes after a change of size.</summary>

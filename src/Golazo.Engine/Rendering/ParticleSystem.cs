@@ -37,8 +37,8 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Most particles alive at once; emission beyond it is dropped.</summary>
     public const int MaxParticles = 1000;
 
-    // Most effects live with a few dozen particles, and effects are made at every kick and sprint: the
-    // store starts small and grows to what the effect needs, then stays.
+    // The store is sized on waking for the most particles the settings keep alive at once, so that a playing
+    // effect does not grow it; Emit still grows it should that estimate fall short.
     private const int InitialCapacity = 16;
 
     private Particle[] particles = new Particle[InitialCapacity];
@@ -118,6 +118,24 @@ public sealed class ParticleSystem : Behaviour
 
     /// <summary>The size of a particle of that age: start size times the size over life.</summary>
     public float SizeAt(in Particle p) => startSize * Mathf.Lerp(startSizeOverLife, endSizeOverLife, p.normalizedAge);
+
+    protected internal override void Awake()
+    {
+        var needed = Math.Min(MostAlive(), MaxParticles);
+        if (needed > particles.Length)
+            Array.Resize(ref particles, needed);
+    }
+
+    // Continuous emission over one lifetime, plus the bursts of every cycle a particle can outlive.
+    private int MostAlive()
+    {
+        var fromRate = (int)MathF.Ceiling(MathF.Max(0f, emissionRate) * startLifetime) + 1;
+        var perCycle = 0;
+        foreach (var burst in bursts)
+            perCycle += burst.count;
+        var cycles = loop && duration > 0f ? (int)MathF.Ceiling(startLifetime / duration) + 1 : 1;
+        return fromRate + perCycle * cycles;
+    }
 
     protected internal override void Start()
     {

@@ -133,6 +133,7 @@ public sealed partial class Ball : Behaviour
         ShotTrail = transform.Find("Trail")?.GetComponent<TrailRenderer>();
         if (ShotTrail)
             ShotTrail!.emitting = false;
+        kickPuff.Prepare(GlobalContent.MainGlobalContent?.BallKickParticle, null);
     }
 
     protected internal override void FixedUpdate()

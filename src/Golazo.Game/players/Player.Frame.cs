@@ -20,6 +20,7 @@ public sealed partial class Player
         FindNeededChildren();
         PlayerIndicator = HiddenInstance(GlobalContent.MainGlobalContent?.PlayerIndStarPrefab);
         PlayerIndicatorArrow = HiddenInstance(GlobalContent.MainGlobalContent?.PlayerIndArrowPrefab);
+        PrepareEffects();
         if (PlayerRole != PlayerRoles.GoalKeeper)
         {
             foreach (var glove in Gloves)
@@ -32,6 +33,15 @@ public sealed partial class Player
         ControlType = ControlTypes.AI;
         if (PlayerNumberText)
             PlayerNumberText!.text = PlayerNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // Each footballer's dust and sprint effects are made hidden now, so that play makes none.
+    private void PrepareEffects()
+    {
+        var content = GlobalContent.MainGlobalContent;
+        sprintEffect.Prepare(content?.SprintParticle, transform);
+        slideDust.Prepare(content?.SlideDustParticlePrefab1, transform);
+        fallDust.Prepare(content?.DustParticlePrefab1, null);
     }
 
     private static GameObject? HiddenInstance(Template? template)

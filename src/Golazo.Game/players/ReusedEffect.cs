@@ -14,6 +14,21 @@ public sealed class ReusedEffect(float seconds)
     private GameObject? shown;
     private List<ParticleSystem> emitters = [];
     private float secondsLeft;
+    private bool prepared;
+
+    /// <summary>
+    /// Makes the effect now, hidden, so that its first showing in play makes nothing; its particles start at
+    /// that showing, as they would have had it been made then.
+    /// </summary>
+    public void Prepare(Template? template, Transform? parent)
+    {
+        if (shown || template is null)
+            return;
+        shown = parent is null ? EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity) : EngineObject.Instantiate(template, parent);
+        shown.SetActive(false);
+        emitters = shown.GetComponentsInChildren<ParticleSystem>();
+        prepared = true;
+    }
 
     /// <summary>
     /// Shows the effect at <paramref name="position"/>: under <paramref name="parent"/> (local position, riding
@@ -25,6 +40,12 @@ public sealed class ReusedEffect(float seconds)
         {
             shown = parent is null ? EngineObject.Instantiate(template, position, Quaternion.Identity) : EngineObject.Instantiate(template, parent);
             emitters = shown.GetComponentsInChildren<ParticleSystem>();
+        }
+        else if (prepared)
+        {
+            // Never started: starting plays it, bursts and all.
+            prepared = false;
+            shown!.SetActive(true);
         }
         else
         {

@@ -71,4 +71,28 @@ public sealed class BallEffectTests
         Assert.Same(puff, match.Host.FindObject("BallKickParticle"));
         Assert.Equal(ball.transform.position, puff.transform.position);
     }
+
+    [Fact]
+    public void Effects_are_made_hidden_at_the_start_and_the_first_showing_plays_them()
+    {
+        using var match = new MatchHost();
+        match.StartPlay();
+        var runner = match.Game.Team1.Players[5];
+        var sprint = runner.transform.Find("SprintParticle");
+        Assert.NotNull(sprint);
+        Assert.False(sprint!.gameObject.activeInHierarchy);
+        Assert.Null(match.Host.FindObject("BallKickParticle"));
+
+        var ball = Ball.MainBall!;
+        var kickedAt = ball.transform.position;
+        ball.CreateKickParticle();
+        match.Host.RunFrame();
+        var puff = match.Host.FindObject("BallKickParticle");
+        Assert.NotNull(puff);
+        Assert.Equal(kickedAt, puff!.transform.position);
+        var emitters = puff.GetComponentsInChildren<ParticleSystem>();
+        Assert.NotEmpty(emitters);
+        Assert.All(emitters, e => Assert.True(e.isPlaying));
+        Assert.Contains(emitters, e => e.particleCount > 0);
+    }
 }
