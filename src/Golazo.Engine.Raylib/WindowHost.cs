@@ -69,11 +69,17 @@ public sealed class WindowHost : EngineHost
     // minimised, and F11 or Alt+Enter switch full screen at any moment.
     private void FollowWindow()
     {
-        Runtime.Service<PlatformState>().Focused = IsWindowFocused();
+        var platform = Runtime.Service<PlatformState>();
+        platform.Focused = IsWindowFocused();
         Runtime.Service<AudioMixer>().silenced = IsWindowMinimized();
         var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        var wanted = platform.FullScreenWanted ?? IsWindowFullscreen();
+        platform.FullScreenWanted = null;
         if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter)))
+            wanted = !IsWindowFullscreen();
+        if (wanted != IsWindowFullscreen())
             ToggleFullscreen();
+        platform.FullScreen = IsWindowFullscreen();
     }
 
     /// <summary>True while the window fills the screen.</summary>
@@ -96,6 +102,9 @@ public sealed class WindowHost : EngineHost
 
     protected override void ReleaseHostResources()
     {
+        // The library keeps its full-screen flag past the window, so the next window would open full screen.
+        if (IsWindowFullscreen())
+            ToggleFullscreen();
         renderer.Dispose();
         fonts.Dispose();
         audio.Dispose();

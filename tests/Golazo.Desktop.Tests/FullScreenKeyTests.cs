@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Golazo.Content;
 using Golazo.Engine;
 using Golazo.Engine.Raylib;
 
@@ -21,6 +22,36 @@ public sealed class FullScreenKeyTests
         Assert.True(host.IsFullScreen);
         Press("alt+Return", host);
         Assert.False(host.IsFullScreen);
+    }
+
+    [DesktopFact(Needs = "xdotool")]
+    public void Full_screen_is_remembered_in_the_saved_game_and_the_next_start_fills_the_screen()
+    {
+        var folder = Directory.CreateTempSubdirectory("golazo-fullscreen-").FullName;
+        try
+        {
+            using (var host = MainMenu(folder))
+            {
+                XdoTool("search", "--sync", "--name", "^Golazo$", "windowactivate", "--sync", "%1");
+                Press("F11", host);
+                Assert.True(host.IsFullScreen);
+            }
+            using var again = MainMenu(folder);
+            Assert.True(again.IsFullScreen);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static WindowHost MainMenu(string folder)
+    {
+        var host = new WindowHost(new HostOptions { DataFolder = folder }, GameContent.Register, new WindowSettings { FixedFrameTime = true });
+        host.Runtime.MakeCurrent();
+        host.LoadScene("MainMenu");
+        host.RunFrames(5);
+        return host;
     }
 
     private static void Press(string keys, WindowHost host)

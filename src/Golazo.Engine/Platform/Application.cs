@@ -23,6 +23,12 @@ public static class Application
     /// <summary>True while the game's window has the focus.</summary>
     public static bool isFocused => state.Focused;
 
+    /// <summary>True while the window fills the screen.</summary>
+    public static bool isFullScreen => state.FullScreen;
+
+    /// <summary>Asks the window host to fill the screen or leave it; a headless host ignores it.</summary>
+    public static void SetFullScreen(bool fullScreen) => state.FullScreenWanted = fullScreen;
+
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit() => state.QuitRequested = true;
 }

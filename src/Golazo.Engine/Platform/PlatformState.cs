@@ -26,6 +26,12 @@ public sealed class PlatformState
     /// <summary>The window has the keyboard's focus; a headless host is always focused.</summary>
     public bool Focused { get; set; } = true;
 
+    /// <summary>The window fills the screen, as the window host last saw it.</summary>
+    public bool FullScreen { get; set; }
+
+    /// <summary>A change of full screen the game asked for, which the window host makes before its next frame.</summary>
+    public bool? FullScreenWanted { get; set; }
+
     public bool InternetReachable
     {
         get

@@ -38,6 +38,7 @@ public static class SavedFields
         Flags("CheatsEnable", Store, d => d.CheatsEnable),
         Number("GameAdsCounter", Store, d => d.GameAdsCounter, (d, v) => d.GameAdsCounter = v),
         Number("GameAdsDelay", Store, d => d.GameAdsDelay, (d, v) => d.GameAdsDelay = v),
+        Flag("FullScreen", Store, d => d.FullScreen, (d, v) => d.FullScreen = v),
         Number("MasterVolumeDown", Store, d => d.MasterVolumeDown, (d, v) => d.MasterVolumeDown = v, Volume),
         Number("EffectsVolumeDown", Store, d => d.EffectsVolumeDown, (d, v) => d.EffectsVolumeDown = v, Volume),
         Number("CrowdVolumeDown", Store, d => d.CrowdVolumeDown, (d, v) => d.CrowdVolumeDown = v, Volume),

@@ -59,7 +59,7 @@ public sealed partial class StorageData
         ForceFirstTwo(BallsEnable);
         ForceFirstTwo(CourtsEnable);
         ForceFirstTwo(FloorsEnable);
-        ApplyVolumes();
+        ApplySettings();
     }
 
     private static void ForceFirstTwo(bool[] enabled)

@@ -15,9 +15,29 @@ public sealed partial class StorageData
     /// <summary>How far the crowd is turned down, in percent.</summary>
     public int CrowdVolumeDown;
 
-    /// <summary>Hands the saved volumes to the runtime's mixer.</summary>
-    public void ApplyVolumes()
+    /// <summary>The window fills the screen: asked of the host at start, and saved whenever the player switches it.</summary>
+    public bool FullScreen;
+
+    private bool seenFullScreen;
+
+    // F11 and Alt+Enter switch full screen in the host; the saved game follows each switch it reports.
+    protected internal override void Update()
     {
+        var now = Application.isFullScreen;
+        if (now == seenFullScreen)
+            return;
+        seenFullScreen = now;
+        if (now == FullScreen)
+            return;
+        FullScreen = now;
+        SaveStoreData();
+    }
+
+    /// <summary>Hands the saved volumes to the runtime's mixer and the saved full screen to the host.</summary>
+    public void ApplySettings()
+    {
+        seenFullScreen = Application.isFullScreen;
+        Application.SetFullScreen(FullScreen);
         var mixer = gameObject.runtime.Service<AudioMixer>();
         mixer.master = Loudness(MasterVolumeDown);
         mixer.effects = Loudness(EffectsVolumeDown);

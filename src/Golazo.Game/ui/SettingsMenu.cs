@@ -36,7 +36,7 @@ public sealed class SettingsMenu : Menu
         if (StorageData.MainStorageData is not { } data || slider is null)
             return;
         set(data, StorageData.TurnedDown(slider.value));
-        data.ApplyVolumes();
+        data.ApplySettings();
     }
 
     /// <summary>Opens the page over whatever screen is up.</summary>
