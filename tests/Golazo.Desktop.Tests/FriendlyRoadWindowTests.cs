@@ -4,6 +4,7 @@ using Golazo.Engine;
 using Golazo.Engine.Raylib;
 using Golazo.Match;
 using Golazo.Setup;
+using Golazo.UI;
 using static Golazo.Desktop.Tests.WindowMatch;
 
 namespace Golazo.Desktop.Tests;
@@ -59,7 +60,7 @@ public sealed class FriendlyRoadWindowTests : IDisposable
         MouseTo(new System.Numerics.Vector2(1270f, 710f));
         host!.RunFrames(20);
         if (shots is not null)
-            host.CaptureFrame().SavePng(Path.Combine(Path.GetFullPath(shots), name + ".png"));
+            host.CaptureFrame().SavePng(Path.Combine(Path.GetFullPath(shots), "setup-" + name + ".png"));
     }
 
     private bool IsOpen(string screen) => host!.FindObject(screen) is { activeInHierarchy: true };
@@ -111,6 +112,56 @@ public sealed class FriendlyRoadWindowTests : IDisposable
         Assert.NotNull(window.FindObject("Ball2"));
         Assert.True(Court.MainCourt!.CourtFloors[1].activeSelf);
         Assert.Equal(2, game.Team1.Players.Count(p => p.PlayerRole == PlayerRoles.Attacker));
+        Assert.Empty(window.Log.Errors);
+    }
+
+    [DesktopFact(Needs = "xdotool")]
+    public void In_Persian_the_set_up_screens_read_from_the_right()
+    {
+        var window = Start();
+        Click("BtnChangeLanguage");
+        Assert.Equal("FA", Localization.CurrentLanguage);
+        Shot("main-fa");
+        Click("BtnFriendlyMatch");
+        Assert.True(OnScreen(window.FindObject("Team1")!.transform).X > 640f, "the player's team should be on the right");
+        Assert.Equal(CatalogueLoader.Main.Teams[0].FarsiName, window.Find<TeamMenu>()!.TeamNames[0].text);
+        Shot("team-fa");
+        Click("BtnNext");
+        Assert.True(OnScreen(window.FindObject("BtnBall1")!.transform).X > OnScreen(window.FindObject("BtnBall2")!.transform).X);
+        Shot("options-fa");
+        Click("Btn Court3");
+        Shot("purchase-fa");
+        Click(window.Find<PurchaseMenu>()!.transform.Find("BtnBack")!.gameObject);
+        Click("BtnNext");
+        Shot("lineup-fa");
+        Assert.True(OnScreen(window.FindObject("SquadPanel")!.transform).X < 640f, "the squad should be on the left");
+        Assert.Empty(window.Log.Errors);
+    }
+
+    [DesktopFact(Needs = "xdotool")]
+    public void The_store_and_the_coin_screens_pay_a_skipped_video_in_both_languages()
+    {
+        var window = Start(coins: 120);
+        foreach (var language in new[] { "en", "fa" })
+        {
+            Click("BtnOpenStore");
+            Shot("store-" + language);
+            Click("VideoWatchBtn");
+            Assert.True(IsOpen("MainMenu"), "the store goes back to the main menu after its video");
+            Click("BtnFriendlyMatch");
+            Click("CoinPanel");
+            Assert.True(IsOpen("CoinMenu") && IsOpen("TeamMenu"));
+            Shot("coins-" + language);
+            Click(window.Find<CoinMenu>()!.transform.Find("BtnBack")!.gameObject);
+            Assert.False(IsOpen("CoinMenu"));
+            MenuControl.GeneralMenuControl!.ShowMenu("CoinReceiveMenu");
+            Shot("coin-notice-" + language);
+            Click("Yes");
+            Click("BtnBack");
+            if (language == "en")
+                Click("BtnChangeLanguage");
+        }
+        Assert.Equal(220, StorageData.MainStorageData!.NewCoin);
         Assert.Empty(window.Log.Errors);
     }
 }

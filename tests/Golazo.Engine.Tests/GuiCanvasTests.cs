@@ -157,6 +157,41 @@ public sealed class GuiCanvasTests
     }
 
     [Fact]
+    public void A_modal_overlay_takes_the_pointer_from_lower_canvases_only_while_it_is_active()
+    {
+        GameObject? overlay = null;
+        Button? below = null, onTop = null;
+        using var host = Host(() =>
+        {
+            var screen = new GameObject("Screen").AddComponent<Canvas>();
+            below = Element<Button>("Below", screen.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
+            var card = new GameObject("Overlay").AddComponent<Canvas>();
+            (card.sortingOrder, card.modal) = (10, true);
+            onTop = Element<Button>("OnTop", card.transform, new Vector2(0.5f, 0.5f), new Vector2(0, 200), new Vector2(200, 100));
+            overlay = card.gameObject;
+            var plain = new GameObject("Banner").AddComponent<Canvas>();
+            plain.sortingOrder = 20;
+        });
+        var (clicksBelow, clicksOnTop) = (0, 0);
+        below!.onClick = () => clicksBelow++;
+        onTop!.onClick = () => clicksOnTop++;
+        void Click(float x, float y)
+        {
+            host.Input.MouseMove(x, y);
+            host.Input.MouseDown();
+            host.RunFrame();
+            host.Input.MouseUp();
+            host.RunFrame();
+        }
+        Click(640, 360);
+        Click(640, 560); // y from the bottom
+        Assert.Equal((0, 1), (clicksBelow, clicksOnTop));
+        overlay!.SetActive(false);
+        Click(640, 360);
+        Assert.Equal(1, clicksBelow);
+    }
+
+    [Fact]
     public void A_slider_follows_the_drag_clamps_and_reports_changes()
     {
         Slider? slider = null;

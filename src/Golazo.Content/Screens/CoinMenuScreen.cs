@@ -29,18 +29,18 @@ public static class CoinMenuScreen
         {
             SetupKit.Title(root.transform, "CoinStore");
             SetupKit.CoinCounter(root.transform, TopRight, new Vector2(-48f, -36f), opensCoinScreen: false);
-            card = Box("Panel", root.transform, Middle, new Vector2(0f, -10f), new Vector2(640f, 440f), Panel, 28f).transform;
+            card = Box("Panel", root.transform, Middle, new Vector2(0f, -10f), new Vector2(640f, 400f), Panel, 28f).transform;
             SetupKit.BottomButtons(root.transform, menu.BtnBack);
         }
         else
         {
-            card = QuestionScreens.Card(root.transform, new Vector2(640f, 470f));
+            card = QuestionScreens.Card(root.transform, new Vector2(640f, 540f));
             SetupKit.CoinCounter(card, TopRight, new Vector2(-20f, -20f), opensCoinScreen: false);
             Label("Title", card, Top, new Vector2(0f, -24f), new Vector2(360f, 56f), "Coins", 38, TextAnchor.MiddleCenter, ScreenArt.Gold);
             Button("BtnBack", card, Bottom, new Vector2(0f, 24f), new Vector2(200f, 56f), "Back", ButtonRed, menu.BtnBack, 26);
         }
         UIMotion.Grow(card, curve: UIMotion.Settle());
-        Offer(card, menu, store ? -30f : -84f);
+        Offer(card, menu, store ? -24f : -80f);
         return root;
     }
 

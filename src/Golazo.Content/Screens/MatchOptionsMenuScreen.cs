@@ -52,8 +52,8 @@ public static class MatchOptionsMenuScreen
         images.Add(SetupKit.Framed("TeamLogo2", strip, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(108f, 72f), 4f));
         images[^2].transform.parent!.gameObject.AddComponent<Services.MirroredLayout>();
         images[^1].transform.parent!.gameObject.AddComponent<Services.MirroredLayout>();
-        var name1 = SetupKit.Caption("TeamName1", strip, Left, new Vector2(148f, 0f), new Vector2(200f, 50f), 28, TextAnchor.MiddleLeft, mirrored: true);
-        var name2 = SetupKit.Caption("TeamName2", strip, new Vector2(1f, 0.5f), new Vector2(-148f, 0f), new Vector2(200f, 50f), 28, TextAnchor.MiddleRight, mirrored: true);
+        var name1 = SetupKit.Caption("TeamName1", strip, Left, new Vector2(140f, 0f), new Vector2(200f, 50f), 28, TextAnchor.MiddleCenter, mirrored: true);
+        var name2 = SetupKit.Caption("TeamName2", strip, new Vector2(1f, 0.5f), new Vector2(-140f, 0f), new Vector2(200f, 50f), 28, TextAnchor.MiddleCenter, mirrored: true);
         Label("Versus", strip, Middle, Vector2.Zero, new Vector2(90f, 60f), "Versus", 36, TextAnchor.MiddleCenter, ScreenArt.Gold);
         menu.TeamNames = [name1, name2];
     }

@@ -33,7 +33,7 @@ public static class PurchaseMenuScreen
         Label("PriceLabel", offers, Top, Vector2.Zero, new Vector2(340f, 36f), "Price", 24, TextAnchor.MiddleCenter, SoftWhite);
         var price = Group("PriceRow", offers, Top, new Vector2(0f, -38f), new Vector2(200f, 50f));
         SetupKit.Coin(price, Left, Vector2.Zero, 40f);
-        menu.CointCount = SetupKit.Caption("CointCount", price, Left, new Vector2(50f, 0f), new Vector2(150f, 50f), 38, TextAnchor.MiddleLeft, ScreenArt.Gold);
+        menu.CointCount = SetupKit.Caption("CointCount", price, Left, new Vector2(50f, 0f), new Vector2(150f, 50f), 38, TextAnchor.MiddleLeft, ScreenArt.Gold, mirrored: true);
         menu.CoinButton = Button("BtnCoin", offers, Top, new Vector2(0f, -94f), new Vector2(260f, 62f), "Buy", ButtonGreen, menu.BtnCoin, 30);
 
         Label("OrVideos", offers, Top, new Vector2(0f, -172f), new Vector2(340f, 36f), "OrWatchVideos", 22, TextAnchor.MiddleCenter, SoftWhite);
