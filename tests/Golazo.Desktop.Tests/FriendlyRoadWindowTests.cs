@@ -123,10 +123,12 @@ public sealed class FriendlyRoadWindowTests : IDisposable
         Assert.Equal("FA", Localization.CurrentLanguage);
         Shot("main-fa");
         Click("BtnFriendlyMatch");
-        Assert.True(OnScreen(window.FindObject("Team1")!.transform).X > 640f, "the player's team should be on the right");
+        window.RunFrames(40); // the panel grows in
+        Assert.True(OnScreen(window.Find<TeamMenu>()!.ImagesList["SelectedTeamFlag1"]).X > 640f, "the player's team should be on the right");
         Assert.Equal(CatalogueLoader.Main.Teams[0].FarsiName, window.Find<TeamMenu>()!.TeamNames[0].text);
         Shot("team-fa");
         Click("BtnNext");
+        window.RunFrames(40);
         Assert.True(OnScreen(window.FindObject("BtnBall1")!.transform).X > OnScreen(window.FindObject("BtnBall2")!.transform).X);
         Shot("options-fa");
         Click("Btn Court3");
