@@ -7,38 +7,6 @@ namespace Golazo.Game.Tests.Services;
 
 public sealed class AdControlTests
 {
-    /// <summary>A service whose videos end when the test says so, or at once inside the show call.</summary>
-    private sealed class ScriptedAds : IAdService
-    {
-        public bool VideoLoaded = true;
-        public bool RewardAtOnce;
-        public readonly List<AdCallback> Shown = [];
-
-        public bool IsBannerLoaded => false;
-        public bool IsInterstitialLoaded => false;
-        public bool IsRewardedVideoLoaded => VideoLoaded;
-
-        public void Initialize() { }
-        public void SetInitializeCallback(Action<bool, AdError?>? callback) { }
-        public void SetBannerCallback(AdCallback? callback) { }
-        public void SetInterstitialCallback(AdCallback? callback) { }
-        public void ShowBanner(BannerPosition position) { }
-        public void ShowInterstitial() { }
-
-        public void ShowRewardedVideo(AdCallback receiver)
-        {
-            Shown.Add(receiver);
-            if (RewardAtOnce)
-                receiver(AdEvent.Reward, null);
-        }
-
-        public void Finish(int video)
-        {
-            Shown[video](AdEvent.Reward, null);
-            Shown[video](AdEvent.Closed, null);
-        }
-    }
-
     private static HeadlessHost Host(ScriptedAds? scripted = null, bool reachable = true)
     {
         var host = new HeadlessHost(new HostOptions(), r =>

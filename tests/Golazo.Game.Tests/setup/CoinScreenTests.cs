@@ -8,28 +8,6 @@ public sealed class CoinScreenTests
 {
     private const int Today = 20261224;
 
-    /// <summary>A service whose videos end with their reward when the test says so.</summary>
-    private sealed class ScriptedAds : IAdService
-    {
-        public readonly List<AdCallback> Shown = [];
-        public bool IsBannerLoaded => false;
-        public bool IsInterstitialLoaded => false;
-        public bool IsRewardedVideoLoaded => true;
-        public void Initialize() { }
-        public void SetInitializeCallback(Action<bool, AdError?>? callback) { }
-        public void SetBannerCallback(AdCallback? callback) { }
-        public void SetInterstitialCallback(AdCallback? callback) { }
-        public void ShowBanner(BannerPosition position) { }
-        public void ShowInterstitial() { }
-        public void ShowRewardedVideo(AdCallback receiver) => Shown.Add(receiver);
-
-        public void Finish(int video)
-        {
-            Shown[video](AdEvent.Reward, null);
-            Shown[video](AdEvent.Closed, null);
-        }
-    }
-
     private static Action Saved(int count, int date, int coins = 0) => () =>
     {
         SavedStore.SetInt("VideoCountSeen", count);

@@ -7,27 +7,6 @@ namespace Golazo.Game.Tests.ui;
 
 public sealed class CupUnlockTests
 {
-    private sealed class ScriptedAds : IAdService
-    {
-        public readonly List<AdCallback> Shown = [];
-        public bool IsBannerLoaded => false;
-        public bool IsInterstitialLoaded => false;
-        public bool IsRewardedVideoLoaded => true;
-        public void Initialize() { }
-        public void SetInitializeCallback(Action<bool, AdError?>? callback) { }
-        public void SetBannerCallback(AdCallback? callback) { }
-        public void SetInterstitialCallback(AdCallback? callback) { }
-        public void ShowBanner(BannerPosition position) { }
-        public void ShowInterstitial() { }
-        public void ShowRewardedVideo(AdCallback receiver) => Shown.Add(receiver);
-
-        public void PayLast()
-        {
-            Shown[^1](AdEvent.Reward, null);
-            Shown[^1](AdEvent.Closed, null);
-        }
-    }
-
     public static TheoryData<string, string> Screens => new()
     {
         { "VeloraUnlockMenu", "VeloraCup2019Enable" },
@@ -45,14 +24,14 @@ public sealed class CupUnlockTests
         var unlock = game.Open<CupUnlockMenu>(screen);
 
         unlock.WatchVideo1();
-        ads.PayLast();
+        ads.Finish(^1);
         game.Host.RunFrame();
         Assert.False(game.IsOpen("BtnWatchVideo1"));
         Assert.True(game.IsOpen("BtnWatchVideo2"));
         Assert.False(Unlocked(game.Data, key));
 
         unlock.WatchVideo2();
-        ads.PayLast();
+        ads.Finish(^1);
         game.Host.RunFrame();
         Assert.False(game.IsOpen(screen));
         Assert.True(Unlocked(game.QuitAndStartAgain(), key));
@@ -73,7 +52,7 @@ public sealed class CupUnlockTests
 
         game.Online = true;
         unlock.WatchVideo2();
-        ads.PayLast();
+        ads.Finish(^1);
         game.Host.RunFrame();
         Assert.Single(ads.Shown);
         Assert.True(Unlocked(game.Data, key));
@@ -114,7 +93,7 @@ public sealed class CupUnlockTests
         unlock.BtnBack();
         game.Host.RunFrame();
 
-        ads.PayLast();
+        ads.Finish(^1);
         game.Host.RunFrame();
         Assert.False(game.IsOpen(screen));
         Assert.True(game.IsOpen("MainMenu"));

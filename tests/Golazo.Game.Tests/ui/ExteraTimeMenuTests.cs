@@ -9,23 +9,6 @@ public sealed class ExteraTimeMenuTests
 {
     private const float Frame = 1f / 60f;
 
-    /// <summary>A service whose one video ends when the test says so.</summary>
-    private sealed class ScriptedAds(bool loaded) : IAdService
-    {
-        public readonly List<AdCallback> Shown = [];
-
-        public bool IsBannerLoaded => false;
-        public bool IsInterstitialLoaded => false;
-        public bool IsRewardedVideoLoaded => loaded;
-        public void Initialize() { }
-        public void SetInitializeCallback(Action<bool, AdError?>? callback) { }
-        public void SetBannerCallback(AdCallback? callback) { }
-        public void SetInterstitialCallback(AdCallback? callback) { }
-        public void ShowBanner(BannerPosition position) { }
-        public void ShowInterstitial() { }
-        public void ShowRewardedVideo(AdCallback receiver) => Shown.Add(receiver);
-    }
-
     // Plays the match to the end of its time at this score, where the offer opens.
     private static ExteraTimeMenu Offer(MatchHost match, int goals, int against)
     {
@@ -88,7 +71,7 @@ public sealed class ExteraTimeMenuTests
     public void On_the_touch_platform_only_a_watched_video_gives_the_extra_time(Video video)
     {
         using var match = new MatchHost(platform: PlatformKind.Touch);
-        var ads = new ScriptedAds(loaded: video != Video.NoneLoaded);
+        var ads = new ScriptedAds { VideoLoaded = video != Video.NoneLoaded };
         match.Host.Runtime.SetService<IAdService>(ads);
         var offer = Offer(match, 2, 2);
 
@@ -111,7 +94,7 @@ public sealed class ExteraTimeMenuTests
     public void Offline_on_the_touch_platform_the_notice_opens_over_the_offer_and_the_match_stays_paused()
     {
         using var match = new MatchHost(platform: PlatformKind.Touch);
-        var ads = new ScriptedAds(loaded: true);
+        var ads = new ScriptedAds();
         match.Host.Runtime.SetService<IAdService>(ads);
         match.Host.Runtime.Service<PlatformState>().Offline = true;
         var offer = Offer(match, 0, 0);
@@ -129,7 +112,7 @@ public sealed class ExteraTimeMenuTests
     public void A_reward_that_comes_after_the_match_was_ended_gives_nothing()
     {
         using var match = new MatchHost(platform: PlatformKind.Touch);
-        var ads = new ScriptedAds(loaded: true);
+        var ads = new ScriptedAds();
         match.Host.Runtime.SetService<IAdService>(ads);
         var offer = Offer(match, 0, 0);
         offer.Yes();
