@@ -25,6 +25,13 @@ public sealed class JobBehaviourTests
 
     private static bool Commanded(Player p, PlayerCommandes c) => p.Commandes[(int)c];
 
+    private static Player CarrierAt(GameControl game, Player carrier, Vector3 position)
+    {
+        game.GiveBallToPlayer(carrier);
+        carrier.transform.position = position;
+        return carrier;
+    }
+
     // Everybody of the team but the one footballer stands 60 m away, across the pitch.
     private static void SendMatesAway(Player p)
     {
@@ -35,6 +42,14 @@ public sealed class JobBehaviourTests
         }
     }
 
+    // The carrier alone: his team-mates sent away and every opponent gathered far down the other touchline.
+    private static void LeaveAlone(Player carrier, TeamControl opponents)
+    {
+        SendMatesAway(carrier);
+        foreach (var o in opponents.Players)
+            o.transform.position = new Vector3(-10f, 0f, -60f);
+    }
+
     [Theory]
     [InlineData(19f, Jobs.Shoot)]
     [InlineData(21f, Jobs.Attack)]
@@ -42,9 +57,7 @@ public sealed class JobBehaviourTests
     {
         var (match, game) = InPlay();
         using var _ = match;
-        var carrier = game.Team1.Players[9];
-        game.GiveBallToPlayer(carrier);
-        carrier.transform.position = game.Team2.GoalCenter - new Vector3(fromGoal, 0f, 0f);
+        var carrier = CarrierAt(game, game.Team1.Players[9], game.Team2.GoalCenter - new Vector3(fromGoal, 0f, 0f));
 
         Run(carrier, Jobs.Attack);
 
@@ -58,9 +71,7 @@ public sealed class JobBehaviourTests
     {
         var (match, game) = InPlay();
         using var _ = match;
-        var carrier = game.Team1.Players[5];
-        game.GiveBallToPlayer(carrier);
-        carrier.transform.position = new Vector3(-20f, 0f, -10f);
+        var carrier = CarrierAt(game, game.Team1.Players[5], new Vector3(-20f, 0f, -10f));
         SendMatesAway(carrier);
 
         for (var i = 0; i < 30; i++)
@@ -85,12 +96,8 @@ public sealed class JobBehaviourTests
     {
         var (match, game) = InPlay();
         using var _ = match;
-        var carrier = game.Team1.Players[5];
-        game.GiveBallToPlayer(carrier);
-        carrier.transform.position = new Vector3(-20f, 0f, -10f);
-        SendMatesAway(carrier);
-        foreach (var o in game.Team2.Players)
-            o.transform.position = new Vector3(-10f, 0f, -60f);
+        var carrier = CarrierAt(game, game.Team1.Players[5], new Vector3(-20f, 0f, -10f));
+        LeaveAlone(carrier, game.Team2);
         var ahead = game.Team1.Players[7];
         ahead.transform.position = carrier.transform.position + new Vector3(5f, 0f, 8.66f);
         if (case_ != "free ahead")
@@ -114,13 +121,9 @@ public sealed class JobBehaviourTests
     {
         var (match, game) = InPlay();
         using var _ = match;
-        var carrier = game.Team1.Players[6];
-        game.GiveBallToPlayer(carrier);
-        carrier.transform.position = new Vector3(-10f, 0f, 0f);
+        var carrier = CarrierAt(game, game.Team1.Players[6], new Vector3(-10f, 0f, 0f));
         carrier.Facing = Vectors.Right;
-        SendMatesAway(carrier);
-        foreach (var o in game.Team2.Players)
-            o.transform.position = new Vector3(-10f, 0f, -60f);
+        LeaveAlone(carrier, game.Team2);
         var presser = game.Team2.Players[5];
         presser.transform.position = new Vector3(-6f, 0f, 0.5f);
         var behind = game.Team1.Players[2];
@@ -191,9 +194,7 @@ public sealed class JobBehaviourTests
     {
         var (match, game) = InPlay();
         using var _ = match;
-        var keeper = game.Team1.Players[0];
-        game.GiveBallToPlayer(keeper);
-        keeper.transform.position = game.Team1.GoalCenter + new Vector3(15f, 0f, 0f);
+        var keeper = CarrierAt(game, game.Team1.Players[0], game.Team1.GoalCenter + new Vector3(15f, 0f, 0f));
         keeper.TargetPlayer = null;
 
         Run(keeper, Jobs.Cross);
@@ -253,9 +254,7 @@ public sealed class JobBehaviourTests
         var (match, game) = InPlay();
         using var _ = match;
         var (defending, attacking) = computerTeam ? (game.Team2, game.Team1) : (game.Team1, game.Team2);
-        var carrier = attacking.Players[9];
-        game.GiveBallToPlayer(carrier);
-        carrier.transform.position = new Vector3(0f, 0f, 5f);
+        var carrier = CarrierAt(game, attacking.Players[9], new Vector3(0f, 0f, 5f));
         Ball.MainBall!.transform.position = carrier.transform.position;
         var defender = defending.Players[3];
         defender.transform.position = carrier.transform.position + new Vector3(2.5f, 0f, 0f);
