@@ -1,5 +1,6 @@
 using System.Numerics;
 using Golazo.Engine;
+using Golazo.Setup;
 using Golazo.UI;
 using static Golazo.Content.MenuKit;
 
@@ -63,7 +64,7 @@ public static class MainMenuScreen
         var count = Caption("CoinCount", purse, Left, new Vector2(62f, 0f), new Vector2(88f, 44f), 28, TextAnchor.MiddleLeft, ScreenArt.Gold);
         count.gameObject.AddComponent<Services.LocalizedText>().text = false;
         count.gameObject.AddComponent<Services.MirroredLayout>();
-        count.gameObject.AddComponent<CoinLabel>();
+        count.gameObject.AddComponent<CoinPanel>().CoinCountText = count;
     }
 
     private static void SmallButtons(Transform parent, MainMenu menu)

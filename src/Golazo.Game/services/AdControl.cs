@@ -86,6 +86,26 @@ public sealed class AdControl : Behaviour
         return true;
     }
 
+    /// <summary>
+    /// A screen's rewarded video: off the touch platform the video is skipped and <paramref name="seen"/> runs at
+    /// once; offline the no-internet notice opens; otherwise the screen's receiver is asked for and a video, when
+    /// one is cached, is shown to it.
+    /// </summary>
+    public static void WatchRewardedVideo(Func<AdCallback> requestAd, Action seen)
+    {
+        if (Application.platform != PlatformKind.Touch)
+        {
+            seen();
+            return;
+        }
+        if (!GlobalContent.CheckInternet())
+        {
+            MenuControl.GeneralMenuControl!.ShowMenu("NoInternetConnectionMenu");
+            return;
+        }
+        MainAdControl?.ShowRewardedVideo(requestAd());
+    }
+
     /// <summary>Asks for 50 coins by video: the request is marked before the video is asked for, so a reward that comes at once still pays.</summary>
     public void RequestCoinVideo()
     {

@@ -49,19 +49,11 @@ public sealed class CoinMenu : Menu
         if (num != 0 || CoinVideos.LimitReached(Data, LocalClock.now))
             return;
         SoundGallery.PlaySound("Button1");
-        if (Application.platform != PlatformKind.Touch)
+        AdControl.WatchRewardedVideo(() => receiver ??= OnVideoEvent, () =>
         {
             Pay();
             Leave();
-            return;
-        }
-        if (!Data.CheckInternet())
-        {
-            MenuControl.GeneralMenuControl!.ShowMenu("NoInternetConnectionMenu");
-            return;
-        }
-        receiver ??= OnVideoEvent;
-        AdControl.MainAdControl?.ShowRewardedVideo(receiver);
+        });
     }
 
     /// <summary>The reward of a watched coin video: 50 coins, one more video today, saved; then the coin notice.</summary>

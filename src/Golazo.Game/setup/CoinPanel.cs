@@ -5,7 +5,7 @@ using Golazo.UI;
 
 namespace Golazo.Setup;
 
-/// <summary>The coin counter placed on screens; tapping it opens the coin screen over the current one.</summary>
+/// <summary>The coin counter placed on screens, rewritten only when the saved count changes; where it is a button, tapping it opens the coin screen over the current one.</summary>
 public sealed class CoinPanel : Behaviour
 {
     public Text? CoinCountText;

@@ -78,7 +78,7 @@ public sealed class PurchaseMenu : Menu
     }
 
     /// <summary>Makes this screen the receiver of the events of the videos it asks for.</summary>
-    public void RequestAd() => receiver ??= OnVideoEvent;
+    public AdCallback RequestAd() => receiver ??= OnVideoEvent;
 
     /// <summary>Does nothing: <see cref="BtnVideo"/> shows the video.</summary>
     public void ShowAd()
@@ -105,18 +105,7 @@ public sealed class PurchaseMenu : Menu
     public void BtnVideo()
     {
         SoundGallery.PlaySound("Button1");
-        if (Application.platform != PlatformKind.Touch)
-        {
-            SeenVideo();
-            return;
-        }
-        if (!GlobalContent.CheckInternet())
-        {
-            MenuControl.GeneralMenuControl!.ShowMenu("NoInternetConnectionMenu");
-            return;
-        }
-        RequestAd();
-        AdControl.MainAdControl?.ShowRewardedVideo(receiver!);
+        AdControl.WatchRewardedVideo(RequestAd, SeenVideo);
     }
 
     /// <summary>Counts one video for the item and saves it; the third unlocks the item and reopens the opener.</summary>

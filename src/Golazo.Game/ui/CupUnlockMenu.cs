@@ -38,7 +38,7 @@ public abstract class CupUnlockMenu : Menu
     }
 
     /// <summary>Makes this screen the receiver of the events of the videos it asks for.</summary>
-    public void RequestAd() => receiver ??= OnVideoEvent;
+    public AdCallback RequestAd() => receiver ??= OnVideoEvent;
 
     /// <summary>The unlock step: hides each pressed button; with both pressed, unlocks the cup and closes.</summary>
     public void SeenVideo()
@@ -65,18 +65,7 @@ public abstract class CupUnlockMenu : Menu
     private void Watch()
     {
         SoundGallery.PlaySound(ClickSound);
-        if (Application.platform != PlatformKind.Touch)
-        {
-            SeenVideo();
-            return;
-        }
-        if (!GlobalContent.CheckInternet())
-        {
-            MenuControl.GeneralMenuControl!.ShowMenu("NoInternetConnectionMenu");
-            return;
-        }
-        RequestAd();
-        AdControl.MainAdControl?.ShowRewardedVideo(receiver!);
+        AdControl.WatchRewardedVideo(RequestAd, SeenVideo);
     }
 
     private void OnVideoEvent(AdEvent adEvent, AdError? error)

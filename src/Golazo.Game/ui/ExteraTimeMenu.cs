@@ -39,7 +39,7 @@ public sealed class ExteraTimeMenu : Menu
     }
 
     /// <summary>Makes this screen the receiver of the events of the videos it asks for.</summary>
-    public void RequestAd() => receiver ??= OnVideoEvent;
+    public AdCallback RequestAd() => receiver ??= OnVideoEvent;
 
     /// <summary>Does nothing: <see cref="Yes"/> shows the video.</summary>
     public void ShowAd()
@@ -51,18 +51,7 @@ public sealed class ExteraTimeMenu : Menu
     {
         if (answered)
             return;
-        if (Application.platform != PlatformKind.Touch)
-        {
-            SeenVideo();
-            return;
-        }
-        if (!GlobalContent.CheckInternet())
-        {
-            MenuControl.GeneralMenuControl!.ShowMenu("NoInternetConnectionMenu");
-            return;
-        }
-        RequestAd();
-        AdControl.MainAdControl?.ShowRewardedVideo(receiver!);
+        AdControl.WatchRewardedVideo(RequestAd, SeenVideo);
     }
 
     /// <summary>Grants the extra time: the match goes on for 30 seconds and the offer closes.</summary>
