@@ -8,7 +8,7 @@ namespace Golazo.UI;
 /// The main screen: friendly match, the two cups, the store, the free-coin video, the language button,
 /// the store pages and the exit question. After a cup match it hands over at once to that cup's table.
 /// </summary>
-public sealed class MainMenu : Menu
+public sealed class MainMenu : Menu, ILanguageListener
 {
     private const string ClickSound = "Button1";
     private const string English = "EN";
@@ -93,10 +93,10 @@ public sealed class MainMenu : Menu
             Localization.SetLanguage(Persian);
         else if (current == Persian)
             Localization.SetLanguage(English);
-        else
-            return;
-        ShowLanguageFlag();
     }
+
+    /// <summary>The language button's flag follows every switch, also one made on the settings page.</summary>
+    public void ChangedLanguage(string languageCode) => ShowLanguageFlag();
 
     /// <summary>
     /// Offline, opens the no-internet notice over the main screen; otherwise asks the advertising controller

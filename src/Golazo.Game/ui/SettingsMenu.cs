@@ -5,39 +5,45 @@ using Golazo.Services;
 namespace Golazo.UI;
 
 /// <summary>
-/// The settings page, from the main menu and the pause menu: master, effects and crowd volume. A slider's
-/// change is heard at once; the settings are saved when the page closes.
+/// The settings page, from the main menu and the pause menu: a row per setting (<see cref="SettingsRows"/>).
+/// A change is applied at once; the settings are saved when the page closes.
 /// </summary>
 public sealed class SettingsMenu : Menu
 {
     public const string Name = "SettingsMenu";
 
-    public Slider? MasterSlider;
-    public Slider? EffectsSlider;
-    public Slider? CrowdSlider;
+    /// <summary>The rows the page shows, in order.</summary>
+    public SettingsRow[] Rows = SettingsRows.All;
 
-    protected internal override void Start()
+    /// <summary>The row's current value; 0 without a saved game.</summary>
+    public static int ValueOf(SettingsRow row) => StorageData.MainStorageData is { } data ? row.Read(data) : 0;
+
+    /// <summary>Sets the row to the value (kept within its range) and applies the settings; a button row is clicked.</summary>
+    public void Set(SettingsRow row, int value)
     {
         if (StorageData.MainStorageData is not { } data)
             return;
-        MasterSlider?.SetValueWithoutNotify(StorageData.Loudness(data.MasterVolumeDown));
-        EffectsSlider?.SetValueWithoutNotify(StorageData.Loudness(data.EffectsVolumeDown));
-        CrowdSlider?.SetValueWithoutNotify(StorageData.Loudness(data.CrowdVolumeDown));
-    }
-
-    public void MasterChanged() => Change((d, down) => d.MasterVolumeDown = down, MasterSlider);
-
-    public void EffectsChanged() => Change((d, down) => d.EffectsVolumeDown = down, EffectsSlider);
-
-    public void CrowdChanged() => Change((d, down) => d.CrowdVolumeDown = down, CrowdSlider);
-
-    private static void Change(Action<StorageData, int> set, Slider? slider)
-    {
-        if (StorageData.MainStorageData is not { } data || slider is null)
-            return;
-        set(data, StorageData.TurnedDown(slider.value));
+        row.Write(data, Math.Clamp(value, 0, row.Highest));
         data.ApplySettings();
     }
+
+    /// <summary>Moves a switch or a chooser on by the step, round from the last choice to the first and back.</summary>
+    public void Step(SettingsRow row, int step)
+    {
+        SoundGallery.PlaySound("Button1");
+        var count = row.Highest + 1;
+        Set(row, ((ValueOf(row) + step) % count + count) % count);
+    }
+
+    /// <summary>Clicks a button row.</summary>
+    public void Press(SettingsRow row)
+    {
+        SoundGallery.PlaySound("Button1");
+        Set(row, 0);
+    }
+
+    /// <summary>The row of that name, or null.</summary>
+    public SettingsRow? Row(string key) => Array.Find(Rows, r => r.Key == key);
 
     /// <summary>Opens the page over whatever screen is up.</summary>
     public static void Open()

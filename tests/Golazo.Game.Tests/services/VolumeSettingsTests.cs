@@ -58,7 +58,7 @@ public sealed class VolumeSettingsTests : IDisposable
             SettingsMenu.Open();
             host.RunFrames(2);
             var page = host.Find<SettingsMenu>()!;
-            page.CrowdSlider!.value = 0.25f;
+            host.FindObject("CrowdVolumeSlider")!.GetComponent<Slider>()!.value = 0.25f;
             SoundGallery.PlaySound("Goal1");
             Assert.Equal(0.25f, LastVolume(host, "Goal1"), 3);
             page.Back();

@@ -1,0 +1,26 @@
+using Golazo.Data;
+using Golazo.Engine;
+
+namespace Golazo.UI;
+
+/// <summary>
+/// The rows of the settings page, in reading order: the first half fills the first column, the rest the second.
+/// A new setting is one entry here; the page builds its widgets from this table.
+/// </summary>
+public static class SettingsRows
+{
+    private const string English = "EN";
+    private const string Persian = "FA";
+
+    public static readonly SettingsRow[] All =
+    [
+        SettingsRow.Slider("MasterVolume", d => Percent(d.MasterVolumeDown), (d, v) => d.MasterVolumeDown = SettingsRow.SliderSteps - v),
+        SettingsRow.Slider("EffectsVolume", d => Percent(d.EffectsVolumeDown), (d, v) => d.EffectsVolumeDown = SettingsRow.SliderSteps - v),
+        SettingsRow.Slider("CrowdVolume", d => Percent(d.CrowdVolumeDown), (d, v) => d.CrowdVolumeDown = SettingsRow.SliderSteps - v),
+        SettingsRow.Switch("FullScreen", d => d.FullScreen, (d, v) => d.FullScreen = v),
+        SettingsRow.Chooser("Language", ["LanguageEnglish", "LanguagePersian"], _ => Localization.CurrentLanguage == Persian ? 1 : 0,
+            (_, v) => Localization.SetLanguage(v == 1 ? Persian : English)),
+    ];
+
+    private static int Percent(int turnedDown) => SettingsRow.SliderSteps - turnedDown;
+}

@@ -1,0 +1,60 @@
+using Golazo.Data;
+using Golazo.Engine;
+using Golazo.Services;
+using Golazo.UI;
+
+namespace Golazo.Game.Tests.ui;
+
+public sealed class SettingsPageTests
+{
+    private static HeadlessHost SettingsOverMainMenu()
+    {
+        var host = FrontEnd.Start("MainMenu").Settled();
+        host.Click("BtnSettings");
+        host.Settled();
+        Assert.True(host.IsOpen(SettingsMenu.Name));
+        return host;
+    }
+
+    [Fact]
+    public void The_full_screen_switch_asks_the_host_at_once_and_is_saved_on_back()
+    {
+        using var host = SettingsOverMainMenu();
+
+        host.Click("FullScreenSwitch");
+
+        Assert.True(StorageData.MainStorageData!.FullScreen);
+        Assert.True(host.Runtime.Service<PlatformState>().FullScreenWanted);
+        Assert.Equal("On", host.FindObject("FullScreenValue")!.GetComponent<LocalizedText>()!.textId);
+        host.Click("BtnBack");
+        Assert.False(host.IsOpen(SettingsMenu.Name));
+        Assert.Equal(1, SavedStore.GetInt("FullScreen"));
+    }
+
+    [Fact]
+    public void The_language_chooser_switches_at_once_both_ways_and_is_remembered()
+    {
+        using var host = SettingsOverMainMenu();
+
+        host.Click("LanguageNext");
+        Assert.Equal("FA", Localization.CurrentLanguage);
+        Assert.Equal("FA", SavedStore.GetString(LocalizationState.RememberedLanguageKey, ""));
+        Assert.Equal("LanguagePersian", host.FindObject("LanguageValue")!.GetComponent<LocalizedText>()!.textId);
+
+        host.Click("LanguagePrevious");
+        Assert.Equal("EN", Localization.CurrentLanguage);
+        host.Click("LanguagePrevious");
+        Assert.Equal("FA", Localization.CurrentLanguage);
+    }
+
+    [Fact]
+    public void A_value_changed_elsewhere_shows_on_the_open_page()
+    {
+        using var host = SettingsOverMainMenu();
+
+        StorageData.MainStorageData!.FullScreen = true;
+        host.RunFrame();
+
+        Assert.Equal("On", host.FindObject("FullScreenValue")!.GetComponent<LocalizedText>()!.textId);
+    }
+}
