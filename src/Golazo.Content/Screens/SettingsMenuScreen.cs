@@ -86,7 +86,7 @@ public static class SettingsMenuScreen
         view.Knob = Place("Knob", track.transform, Left, new Vector2(4f, 0f), new Vector2(32f, 32f));
         view.KnobOffOn = new Vector2(4f, 84f - 32f - 4f);
         Panel(view.Knob, Color.white, 16f);
-        view.ValueName = ValueName(row.Key + "Value", control, Left, new Vector2(100f, 0f), new Vector2(ControlWidth - 100f, 44f), TextAnchor.MiddleLeft);
+        view.ValueName = ValueName(row, control, Left, new Vector2(100f, 0f), new Vector2(ControlWidth - 100f, 44f), TextAnchor.MiddleLeft);
     }
 
     private static void BuildChooser(Transform control, SettingsMenu menu, SettingsRow row, SettingsRowView view)
@@ -94,7 +94,7 @@ public static class SettingsMenuScreen
         var arrow = new Vector2(44f, 44f);
         Arrow(row.Key + "Previous", control, Left, "<", () => menu.Step(row, -1), arrow);
         Arrow(row.Key + "Next", control, Right, ">", () => menu.Step(row, 1), arrow);
-        view.ValueName = ValueName(row.Key + "Value", control, Centre, Vector2.Zero, new Vector2(ControlWidth - 2f * arrow.X - 8f, 44f), TextAnchor.MiddleCenter);
+        view.ValueName = ValueName(row, control, Centre, Vector2.Zero, new Vector2(ControlWidth - 2f * arrow.X - 8f, 44f), TextAnchor.MiddleCenter);
     }
 
     private static void Arrow(string name, Transform control, Vector2 side, string glyph, Action onClick, Vector2 size)
@@ -103,9 +103,9 @@ public static class SettingsMenuScreen
         Label(Stretch(name + "Glyph", button.transform), glyph, 28, Color.white, TextAnchor.MiddleCenter);
     }
 
-    private static LocalizedText ValueName(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor align)
+    private static LocalizedText ValueName(SettingsRow row, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor align)
     {
-        var text = Localized(name, parent, anchor, position, size, "", 24, ScreenArt.Gold, align);
+        var text = Localized(row.Key + "Value", parent, anchor, position, size, row.Choices[0], 24, ScreenArt.Gold, align);
         var localized = text.GetComponent<LocalizedText>()!;
         localized.alignment = false;
         return localized;
