@@ -13,24 +13,58 @@ internal sealed class DeviceInput(PlatformKind platform)
 {
     private const int MouseFinger = 0;
 
-    private static readonly (Key key, KeyboardKey device)[] Map =
-    [
-        (Key.UpArrow, KeyboardKey.Up),
-        (Key.DownArrow, KeyboardKey.Down),
-        (Key.LeftArrow, KeyboardKey.Left),
-        (Key.RightArrow, KeyboardKey.Right),
-        (Key.Z, KeyboardKey.Z),
-        (Key.X, KeyboardKey.X),
-        (Key.C, KeyboardKey.C),
-        (Key.S, KeyboardKey.S),
-        (Key.D, KeyboardKey.D),
-        (Key.Return, KeyboardKey.Enter),
-        (Key.Return, KeyboardKey.KpEnter),
-        (Key.Escape, KeyboardKey.Escape),
-        (Key.Space, KeyboardKey.Space),
-        (Key.KeypadPlus, KeyboardKey.KpAdd),
-        (Key.KeypadMinus, KeyboardKey.KpSubtract),
-    ];
+    private static readonly (Key key, KeyboardKey device)[] Map = BuildMap();
+
+    private static (Key, KeyboardKey)[] BuildMap()
+    {
+        List<(Key, KeyboardKey)> map =
+        [
+            (Key.UpArrow, KeyboardKey.Up),
+            (Key.DownArrow, KeyboardKey.Down),
+            (Key.LeftArrow, KeyboardKey.Left),
+            (Key.RightArrow, KeyboardKey.Right),
+            (Key.Return, KeyboardKey.Enter),
+            (Key.Return, KeyboardKey.KpEnter),
+            (Key.Escape, KeyboardKey.Escape),
+            (Key.Space, KeyboardKey.Space),
+            (Key.KeypadPlus, KeyboardKey.KpAdd),
+            (Key.KeypadMinus, KeyboardKey.KpSubtract),
+            (Key.Tab, KeyboardKey.Tab),
+            (Key.Backspace, KeyboardKey.Backspace),
+            (Key.LeftShift, KeyboardKey.LeftShift),
+            (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftControl, KeyboardKey.LeftControl),
+            (Key.RightControl, KeyboardKey.RightControl),
+            (Key.LeftAlt, KeyboardKey.LeftAlt),
+            (Key.RightAlt, KeyboardKey.RightAlt),
+            (Key.Comma, KeyboardKey.Comma),
+            (Key.Period, KeyboardKey.Period),
+            (Key.Slash, KeyboardKey.Slash),
+            (Key.Semicolon, KeyboardKey.Semicolon),
+            (Key.Quote, KeyboardKey.Apostrophe),
+            (Key.LeftBracket, KeyboardKey.LeftBracket),
+            (Key.RightBracket, KeyboardKey.RightBracket),
+            (Key.Backslash, KeyboardKey.Backslash),
+            (Key.Minus, KeyboardKey.Minus),
+            (Key.Equals, KeyboardKey.Equal),
+            (Key.BackQuote, KeyboardKey.Grave),
+            (Key.Insert, KeyboardKey.Insert),
+            (Key.Delete, KeyboardKey.Delete),
+            (Key.Home, KeyboardKey.Home),
+            (Key.End, KeyboardKey.End),
+            (Key.PageUp, KeyboardKey.PageUp),
+            (Key.PageDown, KeyboardKey.PageDown),
+        ];
+        // Letters share their names; digits and keypad digits run in the same order on both sides.
+        for (var letter = 'A'; letter <= 'Z'; letter++)
+            map.Add((Enum.Parse<Key>(letter.ToString()), KeyboardKey.A + (letter - 'A')));
+        for (var digit = 0; digit <= 9; digit++)
+        {
+            map.Add((Key.Alpha0 + digit, KeyboardKey.Zero + digit));
+            map.Add((Key.Keypad0 + digit, KeyboardKey.Kp0 + digit));
+        }
+        return [.. map];
+    }
 
     private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
     private readonly RaylibGamepad pad = new();

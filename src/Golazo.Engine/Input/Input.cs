@@ -18,6 +18,9 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => !state.Blocked && state.WentUp(key);
 
+    /// <summary>A key that went down this frame (the first in the order of <see cref="Key"/>), or <see cref="Key.None"/>.</summary>
+    public static Key anyKeyDown => state.Blocked ? Key.None : state.FirstWentDown();
+
     /// <summary>Pixels, y from the bottom of the screen.</summary>
     public static Vector3 mousePosition => state.Blocked ? NoPointer : new(state.MousePosition, 0f);
 
@@ -35,6 +38,15 @@ public static class Input
 
     /// <summary>True on the frame the pad button went down.</summary>
     public static bool GetPadButtonDown(PadButton button) => !state.Blocked && state.PadWentDown(button);
+
+    /// <summary>A pad button that went down this frame, or null.</summary>
+    public static PadButton? anyPadButtonDown => state.Blocked ? null : state.FirstPadWentDown();
+
+    /// <summary>
+    /// A screen that has used this frame's presses (a key it binds, the key that closes it) hides them from every
+    /// later reader of this frame, so that one press does one thing.
+    /// </summary>
+    public static void ConsumePresses() => state.ConsumePresses();
 
     public static int touchCount => state.Blocked ? 0 : state.Touches.Count;
 

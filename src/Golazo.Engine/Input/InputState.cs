@@ -47,6 +47,28 @@ public sealed class InputState
     public bool MouseWentDown(int button) => button is >= 0 and < 3 && mouseDown[button];
     public bool MouseWentUp(int button) => button is >= 0 and < 3 && mouseUp[button];
 
+    /// <summary>The first key (in the order of <see cref="Key"/>) that went down this frame, or <see cref="Key.None"/>.</summary>
+    public Key FirstWentDown()
+    {
+        for (var i = 1; i < down.Length; i++)
+        {
+            if (down[i])
+                return (Key)i;
+        }
+        return Key.None;
+    }
+
+    /// <summary>The first pad button that went down this frame, or null.</summary>
+    public PadButton? FirstPadWentDown()
+    {
+        for (var i = 0; i < padDown.Length; i++)
+        {
+            if (padDown[i])
+                return (PadButton)i;
+        }
+        return null;
+    }
+
     public bool IsPadHeld(PadButton button) => padHeld[(int)button];
     public bool PadWentDown(PadButton button) => padDown[(int)button];
 
@@ -108,6 +130,13 @@ public sealed class InputState
         if (phase is TouchPhase.Ended or TouchPhase.Canceled)
             return;
         touches.Add(new Touch(fingerId, position, TouchPhase.Began));
+    }
+
+    /// <summary>The keys and pad buttons that went down this frame have been used: later readers see none go down.</summary>
+    public void ConsumePresses()
+    {
+        Array.Clear(down);
+        Array.Clear(padDown);
     }
 
     /// <summary>Ends the frame: went-down and went-up flags clear, lifted fingers go, new ones become stationary.</summary>

@@ -1,5 +1,6 @@
 using Golazo.Engine;
 using Golazo.Match;
+using Golazo.Players;
 
 namespace Golazo.Data;
 
@@ -42,6 +43,9 @@ public static class SavedFields
         Number("MasterVolumeDown", Store, d => d.MasterVolumeDown, (d, v) => d.MasterVolumeDown = v, Volume),
         Number("EffectsVolumeDown", Store, d => d.EffectsVolumeDown, (d, v) => d.EffectsVolumeDown = v, Volume),
         Number("CrowdVolumeDown", Store, d => d.CrowdVolumeDown, (d, v) => d.CrowdVolumeDown = v, Volume),
+        // The controls are checked as a whole when they are applied: any bad code puts them all back to their defaults.
+        Numbers(ControlBindings.KeyCodePrefix, Store, d => d.ControlKeys, null),
+        Numbers(ControlBindings.PadCodePrefix, Store, d => d.ControlPads, null),
 
         Number("VeloraCup2019Enable", Match, d => d.VeloraCup2019Enable, (d, v) => d.VeloraCup2019Enable = v, ZeroOrOne),
         Number("WorldCup2018Enable", Match, d => d.WorldCup2018Enable, (d, v) => d.WorldCup2018Enable = v, ZeroOrOne),

@@ -1,4 +1,5 @@
 using Golazo.Engine;
+using Golazo.Players;
 
 namespace Golazo.Data;
 
@@ -18,6 +19,11 @@ public sealed partial class StorageData
     /// <summary>The window fills the screen: asked of the host at start, and saved whenever the player switches it.</summary>
     public bool FullScreen;
 
+    /// <summary>The player's keys as saved: per action 0 for its default key, else the key's number.</summary>
+    public int[] ControlKeys = new int[ControlBindings.Actions.Length];
+    /// <summary>The player's pad buttons as saved: per button 0 for its default, else the pad button's number plus one.</summary>
+    public int[] ControlPads = new int[ControlBindings.ButtonCount];
+
     private bool seenFullScreen;
 
     // F11 and Alt+Enter switch full screen in the host; the saved game follows each switch it reports.
@@ -33,9 +39,10 @@ public sealed partial class StorageData
         SaveStoreData();
     }
 
-    /// <summary>Hands the saved volumes to the runtime's mixer and the saved full screen to the host.</summary>
+    /// <summary>Hands the saved volumes to the runtime's mixer, the saved full screen to the host and the saved controls to the readers.</summary>
     public void ApplySettings()
     {
+        gameObject.runtime.Service<ControlBindings>().Load(ControlKeys, ControlPads);
         seenFullScreen = Application.isFullScreen;
         Application.SetFullScreen(FullScreen);
         var mixer = gameObject.runtime.Service<AudioMixer>();

@@ -8,6 +8,10 @@ public sealed partial class GameControl
 {
     private const string PauseMenuName = "PauseMenu";
 
+    // Pages that open over the pause menu: while one is up the pause key leaves the match paused, so the page
+    // (the controls page takes Escape for itself) is never left over a running match.
+    private static readonly string[] PagesOverPause = [SettingsMenu.Name, ControlsMenu.Name, MatchStatsMenu.Name];
+
     private bool hadFocus;
 
     /// <summary>
@@ -31,7 +35,14 @@ public sealed partial class GameControl
                 PauseGame();
             return;
         }
-        OpenPauseMenu()?.BtnResume();
+        if (!PageOverPause())
+            OpenPauseMenu()?.BtnResume();
+    }
+
+    private static bool PageOverPause()
+    {
+        var screens = MenuControl.GeneralMenuControl?.transform;
+        return screens is not null && Array.Exists(PagesOverPause, name => screens.Find(name, activeOnly: true) is not null);
     }
 
     private static PauseMenu? OpenPauseMenu() =>

@@ -6,26 +6,14 @@ namespace Golazo.Players;
 
 /// <summary>
 /// Reads the human's input of one frame: a wanted direction on the pitch and five buttons (0 = A … 4 = E),
-/// from the keyboard or the on-screen control, with a plugged-in gamepad read beside either. Game rules
-/// read only these fields, never the device.
+/// from the keyboard or the on-screen control, with a plugged-in gamepad read beside either. The keys and pad
+/// buttons are the player's, from <see cref="ControlBindings"/>. Game rules read only these fields, never the device.
 /// </summary>
 public sealed class InputControl
 {
-    public const int ButtonCount = 5;
+    public const int ButtonCount = ControlBindings.ButtonCount;
 
     private const float StickDeadZone = 0.25f;
-
-    private static readonly Key[] ButtonKeys = [Key.Z, Key.X, Key.C, Key.S, Key.D];
-
-    // The pad's face buttons are A, B and C (the right trigger sprints too); the shoulders switch footballer.
-    private static readonly (PadButton pad, int button)[] PadButtons =
-    [
-        (PadButton.FaceDown, 0),
-        (PadButton.FaceRight, 1),
-        (PadButton.FaceLeft, 2),
-        (PadButton.RightTrigger, 2),
-        (PadButton.FaceUp, 3),
-    ];
 
     /// <summary>Button i went down in this frame.</summary>
     public readonly bool[] ButtonPressed = new bool[ButtonCount];
@@ -62,12 +50,13 @@ public sealed class InputControl
 
     public void UpdateKeyboard()
     {
-        MoveDirection = Direction(
-            Input.GetKey(Key.UpArrow), Input.GetKey(Key.DownArrow), Input.GetKey(Key.LeftArrow), Input.GetKey(Key.RightArrow));
+        var bindings = ControlBindings.Current;
+        MoveDirection = Direction(Input.GetKey(bindings.KeyOf(ControlAction.Up)), Input.GetKey(bindings.KeyOf(ControlAction.Down)),
+            Input.GetKey(bindings.KeyOf(ControlAction.Left)), Input.GetKey(bindings.KeyOf(ControlAction.Right)));
         for (var i = 0; i < ButtonCount; i++)
         {
-            ButtonDown[i] = Input.GetKey(ButtonKeys[i]);
-            ButtonPressed[i] = Input.GetKeyDown(ButtonKeys[i]);
+            ButtonDown[i] = Input.GetKey(bindings.ButtonKey(i));
+            ButtonPressed[i] = Input.GetKeyDown(bindings.ButtonKey(i));
         }
         PausePressed = Input.GetKeyDown(Key.Escape);
     }
@@ -96,10 +85,13 @@ public sealed class InputControl
     {
         if (!Input.padConnected)
             return;
-        foreach (var (pad, button) in PadButtons)
+        var bindings = ControlBindings.Current;
+        for (var i = 0; i < ButtonCount; i++)
         {
-            ButtonDown[button] |= Input.GetPadButton(pad);
-            ButtonPressed[button] |= Input.GetPadButtonDown(pad);
+            if (bindings.ButtonPad(i) is not { } pad)
+                continue;
+            ButtonDown[i] |= Input.GetPadButton(pad);
+            ButtonPressed[i] |= Input.GetPadButtonDown(pad);
         }
         SwitchPressed = Input.GetPadButtonDown(PadButton.LeftShoulder) || Input.GetPadButtonDown(PadButton.RightShoulder);
         PausePressed |= Input.GetPadButtonDown(PadButton.Start);

@@ -20,6 +20,7 @@ public static class SettingsRows
         SettingsRow.Switch("FullScreen", d => d.FullScreen, (d, v) => d.FullScreen = v),
         SettingsRow.Chooser("Language", ["LanguageEnglish", "LanguagePersian"], _ => Localization.CurrentLanguage == Persian ? 1 : 0,
             (_, v) => Localization.SetLanguage(v == 1 ? Persian : English)),
+        SettingsRow.Button("Controls", () => MenuControl.GeneralMenuControl?.ShowMenu(ControlsMenu.Name)),
     ];
 
     private static int Percent(int turnedDown) => SettingsRow.SliderSteps - turnedDown;

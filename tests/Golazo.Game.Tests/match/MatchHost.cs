@@ -10,10 +10,15 @@ namespace Golazo.Game.Tests.Match;
 /// </summary>
 internal sealed class MatchHost : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("golazo-match-").FullName;
+    private readonly string folder;
+    private readonly bool ownFolder;
 
-    public MatchHost(int minutes = 1, int matchType = 0, int cupLevel = 0, PlatformKind platform = PlatformKind.Desktop, int seed = 1)
+    /// <summary>A match on its own new data folder, or on the given one (kept when the match ends).</summary>
+    public MatchHost(int minutes = 1, int matchType = 0, int cupLevel = 0, PlatformKind platform = PlatformKind.Desktop, int seed = 1,
+        string? dataFolder = null)
     {
+        ownFolder = dataFolder is null;
+        folder = dataFolder ?? Directory.CreateTempSubdirectory("golazo-match-").FullName;
         Host = GameHost.Headless(new HostOptions { Seed = seed, DataFolder = folder, Platform = platform });
         Host.Runtime.MakeCurrent();
         SavedStore.SetInt("MatchMaxTime", minutes);
@@ -51,6 +56,7 @@ internal sealed class MatchHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Directory.Delete(folder, true);
+        if (ownFolder)
+            Directory.Delete(folder, true);
     }
 }

@@ -13,9 +13,9 @@ internal sealed class HumanMatch : IDisposable
 {
     private readonly MatchHost match;
 
-    public HumanMatch(PlatformKind platform = PlatformKind.Desktop)
+    public HumanMatch(PlatformKind platform = PlatformKind.Desktop, string? dataFolder = null)
     {
-        match = new MatchHost(platform: platform);
+        match = new MatchHost(platform: platform, dataFolder: dataFolder);
         Game = match.StartPlay();
         Footballer = Game.Team1.Players[6];
         Game.Team1.SetControlForPlayer(Footballer);

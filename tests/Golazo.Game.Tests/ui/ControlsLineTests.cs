@@ -1,5 +1,6 @@
 using Golazo.Content;
 using Golazo.Engine;
+using Golazo.Players;
 using Golazo.UI;
 
 namespace Golazo.Game.Tests.ui;
@@ -8,8 +9,8 @@ public sealed class ControlsLineTests
 {
     [Theory]
     [InlineData(PlatformKind.Desktop, false, "EN", "Arrows: run · Z: pass or switch · X: shoot or tackle · C: sprint · Esc: pause")]
-    [InlineData(PlatformKind.Desktop, true, "EN", "Stick: run · A: pass or switch · B: shoot or tackle · X or RT: sprint · LB or RB: switch · Start: pause")]
-    [InlineData(PlatformKind.Touch, true, "EN", "Stick: run · A: pass or switch · B: shoot or tackle · X or RT: sprint · LB or RB: switch · Start: pause")]
+    [InlineData(PlatformKind.Desktop, true, "EN", "Stick: run · A: pass or switch · B: shoot or tackle · X: sprint · LB or RB: switch · Start: pause")]
+    [InlineData(PlatformKind.Touch, true, "EN", "Stick: run · A: pass or switch · B: shoot or tackle · X: sprint · LB or RB: switch · Start: pause")]
     [InlineData(PlatformKind.Touch, false, "EN", "")]
     [InlineData(PlatformKind.Desktop, false, "FA", "ﻒﻗﻮﺗ :Esc · ﺖﻋﺮﺳ :C · ﻞﮑﺗ ﺎﯾ ﺕﻮﺷ :X · ﻦﮑﯾﺯﺎﺑ ﺾﯾﻮﻌﺗ ﺎﯾ ﺱﺎﭘ :Z · ﻥﺪﯾﻭﺩ :ﺖﻬﺟ ﯼﺎﻫﺪﯿﻠﮐ")]
     public void The_line_names_the_keys_or_the_pad_buttons_in_the_interface_language(PlatformKind platform, bool pad, string language, string expected)
@@ -19,6 +20,27 @@ public sealed class ControlsLineTests
         host.Pad.Connected = pad;
         host.Runtime.Input.ReadPad(host.Pad);
         Assert.Equal(expected, ControlsLine.Current());
+    }
+
+    [Fact]
+    public void The_line_names_the_player_s_own_keys_and_pad_buttons()
+    {
+        using var host = GameHost.Headless(new HostOptions());
+        var bindings = ControlBindings.Current;
+        (ControlAction, Key)[] keys = [(ControlAction.Up, Key.W), (ControlAction.Left, Key.A), (ControlAction.Down, Key.S), (ControlAction.Right, Key.D), (ControlAction.Pass, Key.K)];
+        foreach (var (action, key) in keys)
+            bindings.BindKey(action, key);
+        bindings.BindPad(ControlAction.Sprint, PadButton.RightTrigger);
+
+        Localization.SetLanguage("EN");
+        Assert.Equal("W/A/S/D: run · K: pass or switch · X: shoot or tackle · C: sprint · Esc: pause", ControlsLine.Current());
+        Localization.SetLanguage("FA");
+        // Drawn from the left as stored: the key list reads W/A/S/D at the line's right-hand start.
+        Assert.EndsWith(PersianText.ToDisplay("پاس یا تعویض بازیکن") + " :K · " + PersianText.ToDisplay("دویدن") + " :W/A/S/D", ControlsLine.Current());
+        host.Pad.Connected = true;
+        host.Runtime.Input.ReadPad(host.Pad);
+        Localization.SetLanguage("EN");
+        Assert.Contains("RT: sprint", ControlsLine.Current());
     }
 
     [Fact]
