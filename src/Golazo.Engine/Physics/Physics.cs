@@ -57,6 +57,9 @@ public static class Physics
     public static void IgnoreCollision(Collider collider1, Collider collider2, bool ignore = true) =>
         World.IgnoreCollision(collider1, collider2, ignore);
 
+    /// <summary>Ends every ignored pair the collider is part of, as disabling it would, but keeps its shapes and contacts.</summary>
+    public static void RestoreCollisions(Collider collider) => World.ForgetIgnoredPairs(collider);
+
     /// <summary>True while contacts between the two colliders are ignored.</summary>
     public static bool GetIgnoreCollision(Collider collider1, Collider collider2) => World.IsIgnored(collider1, collider2);
 }

@@ -30,17 +30,18 @@ internal sealed partial class PhysicsWorld
         RemoveShapes(collider);
         if (collider is CharacterController controller)
             Controllers.Remove(controller);
-        if (ignoredPairs.Count > 0)
-            ForgetIgnoredPairs(collider);
+        ForgetIgnoredPairs(collider);
         if (pb.Rigidbody is null)
             DestroyBody(pb);
         else
             pb.Rigidbody.UpdateMass(pb);
     }
 
-    // A loop rather than RemoveWhere with a lambda: the ball's collider is switched off and on at every pick-up.
-    private void ForgetIgnoredPairs(Collider collider)
+    // A loop rather than RemoveWhere with a lambda: the ball's pairs are forgotten at every pick-up.
+    public void ForgetIgnoredPairs(Collider collider)
     {
+        if (ignoredPairs.Count == 0)
+            return;
         pairScratch.Clear();
         foreach (var pair in ignoredPairs)
         {

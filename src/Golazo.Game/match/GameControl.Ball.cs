@@ -59,15 +59,12 @@ public sealed partial class GameControl
             body.velocity *= CatchSlowDown;
     }
 
-    // Switching the collider off and on clears every ignore pair it is part of.
+    // The ball collides again with everyone it was told to ignore; its shape and contacts stay as they are.
     private static Collider? ResetBallCollider(Ball ball)
     {
         var collider = ball.GetComponent<Collider>();
         if (collider is not null)
-        {
-            collider.enabled = false;
-            collider.enabled = true;
-        }
+            Physics.RestoreCollisions(collider);
         return collider;
     }
 }

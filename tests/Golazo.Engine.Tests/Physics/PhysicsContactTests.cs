@@ -68,6 +68,35 @@ public sealed class PhysicsContactTests
     }
 
     [Fact]
+    public void Restoring_collisions_ends_the_ignored_pairs_but_keeps_the_shape_and_its_resting_contact()
+    {
+        Rigidbody ball = null!;
+        CharacterController keeper = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            keeper = PhysicsScene.Footballer("Keeper", new Vector3(3f, 0f, 0f));
+            ball = PhysicsScene.Ball(new Vector3(0f, 0.11f, 0f), 0f);
+        });
+        var collider = ball.GetComponent<SphereCollider>()!;
+        scene.Host.RunSeconds(0.5f);
+        var log = ball.GetComponent<ContactLog>()!;
+        var floorContacts = log.Contacts.Count;
+        var shape = Assert.Single(collider.shapes);
+        Engine.Physics.IgnoreCollision(collider, keeper);
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        Engine.Physics.RestoreCollisions(collider);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+
+        Assert.False(Engine.Physics.GetIgnoreCollision(collider, keeper));
+        Assert.Same(shape, Assert.Single(collider.shapes));
+        scene.Host.RunSeconds(0.5f);
+        Assert.Equal(floorContacts, log.Contacts.Count);
+        Assert.InRange(ball.position.Y, 0.09f, 0.12f);
+    }
+
+    [Fact]
     public void Ignoring_a_touching_pair_releases_it_at_once()
     {
         Rigidbody ball = null!;
