@@ -74,4 +74,35 @@ public sealed class FrameOrderTests
         host.RunFrame();
         Assert.Equal(["Sleeper.OnDisable", "Off.Update", "Off.LateUpdate", "Off.OnGUI"], log.Where(l => !l.EndsWith("FixedUpdate")));
     }
+
+    [Fact]
+    public void Each_pass_reaches_overrides_inherited_from_a_base_type_in_the_order_the_components_were_added()
+    {
+        var log = new List<string>();
+        using var host = Scenes.Loaded(() =>
+        {
+            Recorder.On("A", log);
+            new GameObject("B").AddComponent<InheritedUpdate>().log = log;
+            new GameObject("C").AddComponent<LateOnly>().log = log;
+            Recorder.On("D", log);
+        });
+        log.Clear();
+        host.RunFrame();
+        Assert.Equal(["A.Update", "B.Update", "D.Update", "A.LateUpdate", "C.LateUpdate", "D.LateUpdate"],
+            log.Where(l => l.EndsWith(".Update") || l.EndsWith(".LateUpdate")));
+    }
+
+    private class UpdateBase : Behaviour
+    {
+        public List<string> log = null!;
+        protected internal override void Update() => log.Add($"{name}.Update");
+    }
+
+    private sealed class InheritedUpdate : UpdateBase;
+
+    private sealed class LateOnly : Behaviour
+    {
+        public List<string> log = null!;
+        protected internal override void LateUpdate() => log.Add($"{name}.LateUpdate");
+    }
 }

@@ -13,7 +13,7 @@ public sealed partial class Runtime
     {
         if (component is not Behaviour b)
             return;
-        behaviours.Add(b);
+        passes.Add(b);
         if (buildDepth > 0)
             pendingAwake.Add(b);
         else
@@ -209,7 +209,7 @@ public sealed partial class Runtime
         }
         markedForDestroy.Clear();
         objects.RemoveAll(static o => o.IsDestroyed);
-        behaviours.RemoveAll(static b => b.IsDestroyed);
+        passes.RemoveDestroyed();
     }
 
     private void DestroyTree(GameObject obj)

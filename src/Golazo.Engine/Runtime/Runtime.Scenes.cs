@@ -67,7 +67,7 @@ public sealed partial class Runtime
                 DestroyTree(obj);
         }
         objects.Clear();
-        behaviours.Clear();
+        passes.Clear();
         pendingStart.Clear();
         markedForDestroy.Clear();
         delayedDestroys.Clear();

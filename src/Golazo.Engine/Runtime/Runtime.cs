@@ -9,7 +9,7 @@ public sealed partial class Runtime : IDisposable
     [ThreadStatic] private static Runtime? current;
 
     private readonly List<GameObject> objects = new(256);
-    private readonly List<Behaviour> behaviours = new(256);
+    private readonly FramePasses passes = new();
     private readonly List<Behaviour> pendingStart = new(64);
     private readonly List<Behaviour> pendingAwake = new(64);
     private readonly List<IEngineSystem> systems = new();
@@ -143,10 +143,11 @@ public sealed partial class Runtime : IDisposable
 
     private void RunPass(Callback callback)
     {
-        var count = behaviours.Count;
+        var list = passes.For(callback);
+        var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = behaviours[i];
+            var b = list[i];
             if (b.started && b.isActiveAndEnabled)
                 Call(b, callback);
         }

@@ -1,0 +1,63 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Golazo.Engine;
+
+/// <summary>
+/// For each per-frame callback (update, fixed update, late update, GUI), the behaviours whose type overrides it, in
+/// the order they were added. Most components (renderers, colliders, texts) override none, so a pass walks only
+/// the few that do work instead of calling hundreds of empty methods.
+/// </summary>
+internal sealed class FramePasses
+{
+    private static readonly Callback[] PassCallbacks = [Callback.Update, Callback.FixedUpdate, Callback.LateUpdate, Callback.OnGUI];
+    private static readonly ConcurrentDictionary<Type, int> OverridesByType = new();
+
+    private readonly List<Behaviour>[] lists = [new(128), new(16), new(64), new(16)];
+
+    /// <summary>The behaviours that take part in the pass, in the order they were added.</summary>
+    public List<Behaviour> For(Callback callback) => lists[IndexOf(callback)];
+
+    public void Add(Behaviour b)
+    {
+        var overrides = OverridesByType.GetOrAdd(b.GetType(), FindOverrides);
+        for (var i = 0; i < lists.Length; i++)
+        {
+            if ((overrides & (1 << i)) != 0)
+                lists[i].Add(b);
+        }
+    }
+
+    public void RemoveDestroyed()
+    {
+        foreach (var list in lists)
+            list.RemoveAll(static b => b.IsDestroyed);
+    }
+
+    public void Clear()
+    {
+        foreach (var list in lists)
+            list.Clear();
+    }
+
+    private static int IndexOf(Callback callback) => callback switch
+    {
+        Callback.Update => 0,
+        Callback.FixedUpdate => 1,
+        Callback.LateUpdate => 2,
+        Callback.OnGUI => 3,
+        _ => throw new ArgumentOutOfRangeException(nameof(callback), callback, "not a per-frame pass"),
+    };
+
+    private static int FindOverrides(Type type)
+    {
+        var overrides = 0;
+        for (var i = 0; i < PassCallbacks.Length; i++)
+        {
+            var method = type.GetMethod(PassCallbacks[i].ToString(), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            if (method is null || method.DeclaringType != typeof(Behaviour))
+                overrides |= 1 << i;
+        }
+        return overrides;
+    }
+}
