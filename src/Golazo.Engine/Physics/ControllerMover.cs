@@ -149,17 +149,16 @@ internal static class ControllerMover
         var travel = motion.Length() + controller.stepOffset + ReachMargin;
         foreach (var other in world.Controllers)
         {
-            if (!MayBlock(world, controller, other))
-                continue;
             var otherCenter = other.transform.position + other.scaledCenter;
             var reach = travel + controller.scaledRadius + other.scaledRadius;
             var dx = center.X - otherCenter.X;
             var dz = center.Z - otherCenter.Z;
-            if (dx * dx + dz * dz < reach * reach)
+            if (dx * dx + dz * dz < reach * reach && MayBlock(world, controller, other))
                 near.Add(other);
         }
     }
 
+    // Tested after the distance, which rules out most pairs more cheaply than the ignored-pair lookup.
     private static bool MayBlock(PhysicsWorld world, CharacterController controller, CharacterController other) =>
         !ReferenceEquals(other, controller) && !other.isTrigger && !world.IsIgnored(controller, other);
 
@@ -199,15 +198,11 @@ internal static class ControllerMover
     {
         foreach (var other in world.Controllers)
         {
-            if (!MayBlock(world, controller, other))
-                continue;
             var otherCenter = other.transform.position + other.scaledCenter;
-            if (!OverlapsInHeight(controller, other, center, otherCenter))
-                continue;
             var r = controller.scaledRadius + other.scaledRadius;
             var d = new Vector2(center.X - otherCenter.X, center.Z - otherCenter.Z);
             var distance = d.Length();
-            if (distance >= r - 1e-4f)
+            if (distance >= r - 1e-4f || !OverlapsInHeight(controller, other, center, otherCenter) || !MayBlock(world, controller, other))
                 continue;
             var away = distance > 1e-5f ? d / distance : Vector2.UnitX;
             center.X = otherCenter.X + away.X * r;
