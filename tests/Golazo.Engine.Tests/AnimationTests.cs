@@ -120,4 +120,75 @@ public sealed class AnimationTests
         var error = Assert.Throws<ArgumentException>(() => new PartCurve("Leg", [0f, 0.5f, 0.5f], [Quaternion.Identity, Quaternion.Identity, Quaternion.Identity]));
         Assert.Contains("Leg", error.Message);
     }
+
+    // Two copies of a rig of an arm (with a hand) and a leg: "Walk" drives both, "Wave" the arm alone, "Kick" the leg alone.
+    private static (HeadlessHost host, Animation[] anims) TwinRigs()
+    {
+        var anims = new Animation[2];
+        var host = new HeadlessHost(new HostOptions { FrameTime = Frame }, r => r.Scenes.Register("S", () =>
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var root = new GameObject("Rig" + i);
+                var arm = new GameObject("Arm", root.transform);
+                new GameObject("Hand", arm.transform).transform.localPosition = new Vector3(0f, -0.6f, 0f);
+                new GameObject("Leg", root.transform);
+                var anim = root.AddComponent<Animation>();
+                anim.AddClip(new AnimationClip("Walk", 1f, WrapMode.Loop, [
+                    new PartCurve("Arm", [0f, 0.5f], [Quaternion.Identity, Rotations.Euler(40, 0, 0)]),
+                    new PartCurve("Leg", [0f, 0.5f], [Rotations.Euler(-30, 0, 0), Rotations.Euler(30, 0, 0)], [0f, 0.5f], [Vector3.Zero, Vector3.UnitY]),
+                ]));
+                anim.AddClip(new AnimationClip("Wave", 0.75f, WrapMode.Loop, [new PartCurve("Arm", [0f, 0.25f], [Rotations.Euler(0, 0, 80), Rotations.Euler(0, 0, 120)])]));
+                anim.AddClip(new AnimationClip("Kick", 0.5f, WrapMode.ClampForever, [new PartCurve("Leg", [0f, 0.5f], [Quaternion.Identity, Rotations.Euler(70, 0, 0)])]));
+                anims[i] = anim;
+            }
+        }));
+        host.LoadScene("S");
+        return (host, anims);
+    }
+
+    [Fact]
+    public void A_pose_read_only_now_and_then_is_the_pose_read_after_every_frame()
+    {
+        var (host, anims) = TwinRigs();
+        using (host)
+        {
+            Transform Part(int rig, string name) => anims[rig].transform.Find(name)!;
+            // Clip changes between frames. The wave fades out on an arm that nothing else drives, and playing the wave at once
+            // stops the kick on the leg: each part must keep the pose it had when its clip ended.
+            (int frame, Action<Animation> change)[] script =
+            [
+                (0, a => a.Play("Walk")),
+                (3, a => a.CrossFade("Wave", 0.25f)),
+                (7, a => a["Wave"]!.speed = 2f),
+                (9, a => a.CrossFade("Kick", 0.25f)),
+                (12, a => a.Play("Wave")),
+                (14, a => a.CrossFade("Walk", 0.5f, 0.5f)),
+                (17, a => a["Walk"]!.time = 0.2f),
+                (19, a => a.Stop()),
+            ];
+            for (var frame = 0; frame < 24; frame++)
+            {
+                foreach (var (at, change) in script)
+                {
+                    if (at == frame)
+                    {
+                        change(anims[0]);
+                        change(anims[1]);
+                    }
+                }
+                host.RunFrame();
+                foreach (var name in new[] { "Arm", "Hand", "Leg" })
+                {
+                    _ = Part(0, name).position;
+                    if (frame % 3 == 1 || frame == 23)
+                    {
+                        Assert.Equal(Part(0, name).localRotation, Part(1, name).localRotation);
+                        Assert.Equal(Part(0, name).localPosition, Part(1, name).localPosition);
+                        Assert.Equal(Part(0, name).position - anims[0].transform.position, Part(1, name).position - anims[1].transform.position);
+                    }
+                }
+            }
+        }
+    }
 }

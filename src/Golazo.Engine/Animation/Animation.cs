@@ -4,8 +4,10 @@ namespace Golazo.Engine;
 
 /// <summary>
 /// Plays named keyframe clips on the named parts of the object's rig, with a playback speed per clip
-/// and cross-fades. Clips advance in game time (nothing moves while the time scale is 0); the pose is
-/// written to the parts' local rotations and positions after the frame updates.
+/// and cross-fades. Clips advance in game time (nothing moves while the time scale is 0) after the frame
+/// updates. The pose of that moment reaches the parts' local rotations and positions when one of them is
+/// next read or written (or the clips change): a headless match reads a few bones of a few footballers,
+/// the window all of them, and either sees exactly the pose sampling after every advance would give.
 /// </summary>
 public sealed class Animation : Behaviour
 {
@@ -16,6 +18,9 @@ public sealed class Animation : Behaviour
     private Vector3[] posePosition = [];
     private float[] rotationWeight = [];
     private float[] positionWeight = [];
+    private bool posePending;
+    // A part driven by another Animation as well: this one then writes its pose at once, as the other may too.
+    private bool sharesParts;
 
     /// <summary>Clip played when the component starts, if any.</summary>
     public string? playOnStart;
@@ -32,12 +37,13 @@ public sealed class Animation : Behaviour
     public AnimationState AddClip(AnimationClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
+        ApplyPendingPose();
         if (byName.ContainsKey(clip.name))
             throw new ArgumentException($"clip '{clip.name}' is already on {gameObject.name}");
         var bindings = new int[clip.curves.Count];
         for (var i = 0; i < bindings.Length; i++)
             bindings[i] = Bind(clip.curves[i].partName);
-        var state = new AnimationState(clip, bindings);
+        var state = new AnimationState(this, clip, bindings);
         states.Add(state);
         byName.Add(clip.name, state);
         return state;
@@ -58,6 +64,7 @@ public sealed class Animation : Behaviour
     {
         if (!byName.TryGetValue(clipName, out var target))
             return false;
+        ApplyPendingPose();
         var rate = fadeLength > 0f ? 1f / fadeLength : float.PositiveInfinity;
         foreach (var s in states)
         {
@@ -66,7 +73,7 @@ public sealed class Animation : Behaviour
         }
         if (!target.enabled || target.finished)
         {
-            target.time = 0f;
+            target.timeValue = 0f;
             target.enabled = true;
         }
         target.targetWeight = 1f;
@@ -87,6 +94,7 @@ public sealed class Animation : Behaviour
     /// <summary>Stops every clip; the rig keeps its last pose.</summary>
     public void Stop()
     {
+        ApplyPendingPose();
         foreach (var s in states)
             Disable(s);
     }
@@ -94,6 +102,7 @@ public sealed class Animation : Behaviour
     /// <summary>Writes the current blend of the playing clips to the rig without advancing time.</summary>
     public void Sample()
     {
+        posePending = false;
         for (var i = 0; i < parts.Count; i++)
         {
             poseRotation[i] = parts[i].restRotation;
@@ -118,8 +127,32 @@ public sealed class Animation : Behaviour
 
     protected internal override void LateUpdate()
     {
-        Advance(Time.deltaTime);
-        Sample();
+        var dt = Time.deltaTime;
+        // A clip that ends now leaves its parts out of the next pose, so the pending one must reach them first.
+        if (posePending && AnyClipEnds(dt))
+            ApplyPendingPose();
+        Advance(dt);
+        if (sharesParts)
+            Sample();
+        else
+            posePending = true;
+    }
+
+    /// <summary>Writes the pose of the last advance to the rig, if it has not been written yet.</summary>
+    internal void ApplyPendingPose()
+    {
+        if (posePending)
+            Sample();
+    }
+
+    private bool AnyClipEnds(float dt)
+    {
+        foreach (var s in states)
+        {
+            if (s.enabled && Ends(s, WeightAfter(s, dt)))
+                return true;
+        }
+        return false;
     }
 
     private void Advance(float dt)
@@ -128,22 +161,27 @@ public sealed class Animation : Behaviour
         {
             if (!s.enabled)
                 continue;
-            s.weight = float.IsPositiveInfinity(s.fadeRate) ? s.targetWeight : Mathf.MoveTowards(s.weight, s.targetWeight, s.fadeRate * dt);
-            if (s.weight <= 0f && s.targetWeight <= 0f)
+            s.weight = WeightAfter(s, dt);
+            if (Ends(s, s.weight))
             {
                 Disable(s);
                 continue;
             }
-            s.time += dt * s.speed;
+            s.timeValue += dt * s.speedValue;
         }
     }
+
+    private static float WeightAfter(AnimationState s, float dt) =>
+        float.IsPositiveInfinity(s.fadeRate) ? s.targetWeight : Mathf.MoveTowards(s.weight, s.targetWeight, s.fadeRate * dt);
+
+    private static bool Ends(AnimationState s, float weight) => weight <= 0f && s.targetWeight <= 0f;
 
     private static void Disable(AnimationState s)
     {
         s.enabled = false;
         s.weight = 0f;
         s.targetWeight = 0f;
-        s.time = 0f;
+        s.timeValue = 0f;
     }
 
     // Blending by running weights: each clip's sample is mixed in by its share of the weight seen so far,
@@ -179,9 +217,9 @@ public sealed class Animation : Behaviour
     {
         var part = parts[i];
         if (rotationWeight[i] > 0f)
-            part.transform.localRotation = rotationWeight[i] < 1f ? Rotations.Slerp(part.restRotation, poseRotation[i], rotationWeight[i]) : poseRotation[i];
+            part.transform.SetPose(rotationWeight[i] < 1f ? Rotations.Slerp(part.restRotation, poseRotation[i], rotationWeight[i]) : poseRotation[i]);
         if (positionWeight[i] > 0f)
-            part.transform.localPosition = positionWeight[i] < 1f ? Vector3.Lerp(part.restPosition, posePosition[i], positionWeight[i]) : posePosition[i];
+            part.transform.SetPose(positionWeight[i] < 1f ? Vector3.Lerp(part.restPosition, posePosition[i], positionWeight[i]) : posePosition[i]);
     }
 
     private int Bind(string partName)
@@ -194,6 +232,12 @@ public sealed class Animation : Behaviour
         var found = transform.name == partName ? transform : transform.Find(partName);
         if (found is null)
             return -1;
+        if (found.poseSource is { } other && !ReferenceEquals(other, this))
+        {
+            sharesParts = true;
+            other.sharesParts = true;
+        }
+        found.poseSource ??= this;
         parts.Add(new Part(found, found.localRotation, found.localPosition));
         Array.Resize(ref poseRotation, parts.Count);
         Array.Resize(ref posePosition, parts.Count);

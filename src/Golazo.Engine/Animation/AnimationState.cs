@@ -3,8 +3,13 @@ namespace Golazo.Engine;
 /// <summary>The playback of one clip on an <see cref="Animation"/>: its time, speed and blend weight.</summary>
 public sealed class AnimationState
 {
-    internal AnimationState(AnimationClip clip, int[] bindings)
+    private readonly Animation owner;
+    internal float speedValue = 1f;
+    internal float timeValue;
+
+    internal AnimationState(Animation owner, AnimationClip clip, int[] bindings)
     {
+        this.owner = owner;
         this.clip = clip;
         this.bindings = bindings;
     }
@@ -14,10 +19,26 @@ public sealed class AnimationState
     public float length => clip.length;
 
     /// <summary>Clip seconds per second of game time.</summary>
-    public float speed { get; set; } = 1f;
+    public float speed
+    {
+        get => speedValue;
+        set
+        {
+            owner.ApplyPendingPose();
+            speedValue = value;
+        }
+    }
 
     /// <summary>Clip time, growing without wrapping; sampling wraps or clamps it.</summary>
-    public float time { get; set; }
+    public float time
+    {
+        get => timeValue;
+        set
+        {
+            owner.ApplyPendingPose();
+            timeValue = value;
+        }
+    }
 
     /// <summary>Completed fraction: 1 at the end of the first pass, 2 at the end of the second.</summary>
     public float normalizedTime => time / clip.length;

@@ -10,8 +10,39 @@ public sealed class Transform : Component
 
     internal Transform(GameObject owner) => Attach(owner);
 
-    public Vector3 localPosition { get; set; }
-    public Quaternion localRotation { get; set; } = Quaternion.Identity;
+    // A part of an animated rig gets its pose from its Animation only when somebody looks at it (see Animation).
+    internal Animation? poseSource;
+    private Vector3 localPositionValue;
+    private Quaternion localRotationValue = Quaternion.Identity;
+
+    public Vector3 localPosition
+    {
+        get
+        {
+            poseSource?.ApplyPendingPose();
+            return localPositionValue;
+        }
+        set
+        {
+            poseSource?.ApplyPendingPose();
+            localPositionValue = value;
+        }
+    }
+
+    public Quaternion localRotation
+    {
+        get
+        {
+            poseSource?.ApplyPendingPose();
+            return localRotationValue;
+        }
+        set
+        {
+            poseSource?.ApplyPendingPose();
+            localRotationValue = value;
+        }
+    }
+
     public Vector3 localScale { get; set; } = Vector3.One;
 
     public Transform? parent
@@ -181,6 +212,11 @@ public sealed class Transform : Component
         parentTransform?.childList.Remove(this);
         parentTransform = null;
     }
+
+    /// <summary>Writes an animated pose without asking the animation for its pending one.</summary>
+    internal void SetPose(Quaternion rotation) => localRotationValue = rotation;
+
+    internal void SetPose(Vector3 position) => localPositionValue = position;
 
     private static float Divide(float value, float by) => MathF.Abs(by) < 1e-12f ? value : value / by;
 }

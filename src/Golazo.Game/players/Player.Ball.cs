@@ -106,16 +106,20 @@ public sealed partial class Player
 
     private void PlayForBall(Ball ball, GameControl game)
     {
-        var reach = BallBone ? Vector3.Distance(BallBone!.position, ball.transform.position) : float.MaxValue;
+        // Measured once, before the tackle can move anything, and only when a tackle needs it: reading the ball
+        // bone makes the animation pose the whole body.
+        float? reach = null;
         if (PlayerState is PlayerStates.Tackle or PlayerStates.GKTackle)
-            TackleContact(ball, game, reach);
+            TackleContact(ball, game, reach ??= BallReach(ball));
         if ((PlayerState is PlayerStates.Idle or PlayerStates.Run) && Commanded(PlayerCommandes.Tackle))
-            TryStartTackle(ball, reach);
+            TryStartTackle(ball, reach ?? BallReach(ball));
         if (CanPickUp(ball))
             PickUp(ball, game);
         else if (!ball.Owner)
             DropBallOffBody(ball);
     }
+
+    private float BallReach(Ball ball) => BallBone ? Vector3.Distance(BallBone!.position, ball.transform.position) : float.MaxValue;
 
     // A loose ball can come to rest on top of a footballer, or be pinned to a goalkeeper's broad capsule
     // as he walks into it: above his reach, nobody could ever play it again. It drops off him, down to his feet.
