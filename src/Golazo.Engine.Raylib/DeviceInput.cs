@@ -9,7 +9,7 @@ namespace Golazo.Engine.Raylib;
 /// went down and up within one frame are caught from the key queue; on the touch platform the left
 /// mouse button is one finger. The first gamepad is read too.
 /// </summary>
-internal sealed class DeviceInput(PlatformKind platform)
+internal sealed class DeviceInput(PlatformState platform)
 {
     private const int MouseFinger = 0;
 
@@ -82,7 +82,7 @@ internal sealed class DeviceInput(PlatformKind platform)
         state.SetMouseButton(0, IsMouseButtonDown(MouseButton.Left));
         state.SetMouseButton(1, IsMouseButtonDown(MouseButton.Right));
         state.SetMouseButton(2, IsMouseButtonDown(MouseButton.Middle));
-        if (platform == PlatformKind.Touch)
+        if (platform.Kind == PlatformKind.Touch)
             ReadMouseAsFinger(state, position);
         else
             ReadTouches(state, height);

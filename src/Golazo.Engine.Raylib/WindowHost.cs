@@ -31,7 +31,7 @@ public sealed class WindowHost : EngineHost
         audio = devices.Audio;
         Runtime.Service<PlatformState>().UrlOpener = url => WebPages.Open(url, Runtime.Log);
         screenshots = new Screenshots(Screenshots.FolderFor(options), Runtime.Log);
-        input = new DeviceInput(options.Platform);
+        input = new DeviceInput(Runtime.Service<PlatformState>());
         renderer = new SceneRenderer(Runtime, settings, fonts);
         Runtime.AddSystem(renderer);
         input.Read(Runtime.Input);

@@ -196,6 +196,7 @@ internal sealed class GameOptions
         DataFolder = SaveLocation.Resolve(parsed.GetValue(Data)),
         Scene = parsed.GetValue(Viewer) ? "Viewer" : parsed.GetValue(Scene),
         Platform = parsed.GetValue(Platform),
+        PlatformFixed = parsed.GetResult(Platform) is { Implicit: false },
         Offline = parsed.GetValue(Offline),
         DebugButtons = parsed.GetValue(DebugButtons),
     };

@@ -74,7 +74,7 @@ public static class SettingsMenuScreen
                 BuildSwitch(c, menu, row, view);
                 break;
             case SettingsRowKind.Chooser:
-                BuildChooser(c, menu, row, view);
+                BuildChooser(c, menu, row, view, mirrored);
                 break;
         }
     }
@@ -89,18 +89,21 @@ public static class SettingsMenuScreen
         view.ValueName = ValueName(row, control, Left, new Vector2(100f, 0f), new Vector2(ControlWidth - 100f, 44f), TextAnchor.MiddleLeft);
     }
 
-    private static void BuildChooser(Transform control, SettingsMenu menu, SettingsRow row, SettingsRowView view)
+    // In Persian the arrows change sides and their glyphs show mirrored, so each still points outwards and "next"
+    // points the way one reads.
+    private static void BuildChooser(Transform control, SettingsMenu menu, SettingsRow row, SettingsRowView view, List<RectTransform> mirrored)
     {
         var arrow = new Vector2(44f, 44f);
-        Arrow(row.Key + "Previous", control, Left, "<", () => menu.Step(row, -1), arrow);
-        Arrow(row.Key + "Next", control, Right, ">", () => menu.Step(row, 1), arrow);
+        mirrored.Add(Arrow(row.Key + "Previous", control, Left, "<", () => menu.Step(row, -1), arrow));
+        mirrored.Add(Arrow(row.Key + "Next", control, Right, ">", () => menu.Step(row, 1), arrow));
         view.ValueName = ValueName(row, control, Centre, Vector2.Zero, new Vector2(ControlWidth - 2f * arrow.X - 8f, 44f), TextAnchor.MiddleCenter);
     }
 
-    private static void Arrow(string name, Transform control, Vector2 side, string glyph, Action onClick, Vector2 size)
+    private static RectTransform Arrow(string name, Transform control, Vector2 side, string glyph, Action onClick, Vector2 size)
     {
         var button = Button(name, control, side, Vector2.Zero, size, ButtonBlue, onClick);
         Label(Stretch(name + "Glyph", button.transform), glyph, 28, Color.white, TextAnchor.MiddleCenter);
+        return button.GetComponent<RectTransform>()!;
     }
 
     private static LocalizedText ValueName(SettingsRow row, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor align)

@@ -19,6 +19,7 @@ public abstract class EngineHost : IDisposable
         Runtime.SetService(options.DataFolder is null ? SaveStore.InMemory() : SaveStore.Open(options.DataFolder, Runtime.Log));
         var platform = Runtime.Service<PlatformState>();
         platform.Kind = options.Platform;
+        platform.KindFixed = options.PlatformFixed;
         platform.Offline = options.Offline;
         platform.DebugButtons = options.DebugButtons;
     }

@@ -14,6 +14,9 @@ public sealed record HostOptions
 
     public PlatformKind Platform { get; init; } = PlatformKind.Desktop;
 
+    /// <summary>The platform was asked for (the command line's --platform), so the player's saved choice does not replace it.</summary>
+    public bool PlatformFixed { get; init; }
+
     /// <summary>Forces "no internet".</summary>
     public bool Offline { get; init; }
 

@@ -7,6 +7,13 @@ public static class Application
 
     public static PlatformKind platform => state.Kind;
 
+    /// <summary>Plays as on the given platform from now on, unless the platform was fixed when the game started.</summary>
+    public static void ChoosePlatform(PlatformKind kind)
+    {
+        if (!state.KindFixed)
+            state.Kind = kind;
+    }
+
     /// <summary>True when a carrier data network or a local area network is reachable.</summary>
     public static bool internetReachable => state.InternetReachable;
 

@@ -7,6 +7,9 @@ public sealed class PlatformState
 {
     public PlatformKind Kind { get; set; } = PlatformKind.Desktop;
 
+    /// <summary>The kind was fixed when the game started (the command line), so the game's own choice gives way.</summary>
+    public bool KindFixed { get; set; }
+
     /// <summary>Forces "no internet", as <c>--offline</c> does.</summary>
     public bool Offline { get; set; }
 

@@ -46,6 +46,7 @@ public static class SavedFields
         // The controls are checked as a whole when they are applied: any bad code puts them all back to their defaults.
         Numbers(ControlBindings.KeyCodePrefix, Store, d => d.ControlKeys, null),
         Numbers(ControlBindings.PadCodePrefix, Store, d => d.ControlPads, null),
+        Number("ChosenPlatform", Store, d => d.ChosenPlatform, (d, v) => d.ChosenPlatform = v, _ => (0, Enum.GetValues<PlatformKind>().Length)),
 
         Number("VeloraCup2019Enable", Match, d => d.VeloraCup2019Enable, (d, v) => d.VeloraCup2019Enable = v, ZeroOrOne),
         Number("WorldCup2018Enable", Match, d => d.WorldCup2018Enable, (d, v) => d.WorldCup2018Enable = v, ZeroOrOne),

@@ -60,6 +60,7 @@ public sealed partial class StorageData
         ForceFirstTwo(CourtsEnable);
         ForceFirstTwo(FloorsEnable);
         ApplySettings();
+        ApplyPlatform();
     }
 
     private static void ForceFirstTwo(bool[] enabled)

@@ -23,6 +23,8 @@ public sealed partial class StorageData
     public int[] ControlKeys = new int[ControlBindings.Actions.Length];
     /// <summary>The player's pad buttons as saved: per button 0 for its default, else the pad button's number plus one.</summary>
     public int[] ControlPads = new int[ControlBindings.ButtonCount];
+    /// <summary>Keyboard or touch play as the player chose it on the settings page: 0 not chosen, else 1 + the <see cref="PlatformKind"/>.</summary>
+    public int ChosenPlatform;
 
     private bool seenFullScreen;
 
@@ -50,6 +52,19 @@ public sealed partial class StorageData
         mixer.effects = Loudness(EffectsVolumeDown);
         mixer.crowd = Loudness(CrowdVolumeDown);
     }
+
+    /// <summary>
+    /// Plays on the platform the player chose, from the scene that loads it on: a match keeps the controls it began
+    /// with. A platform named on the command line stays.
+    /// </summary>
+    public void ApplyPlatform()
+    {
+        if (ChosenPlatform > 0)
+            Application.ChoosePlatform((PlatformKind)(ChosenPlatform - 1));
+    }
+
+    /// <summary>The platform the game plays on, or will from the next scene on.</summary>
+    public PlatformKind PlayingPlatform => ChosenPlatform > 0 ? (PlatformKind)(ChosenPlatform - 1) : Application.platform;
 
     /// <summary>A volume of 0 to 1 as the percentage it is turned down.</summary>
     public static int TurnedDown(float volume) => VolumeSteps - (int)MathF.Round(Mathf.Clamp01(volume) * VolumeSteps);

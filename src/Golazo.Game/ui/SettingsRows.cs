@@ -20,6 +20,8 @@ public static class SettingsRows
         SettingsRow.Switch("FullScreen", d => d.FullScreen, (d, v) => d.FullScreen = v),
         SettingsRow.Chooser("Language", ["LanguageEnglish", "LanguagePersian"], _ => Localization.CurrentLanguage == Persian ? 1 : 0,
             (_, v) => Localization.SetLanguage(v == 1 ? Persian : English)),
+        SettingsRow.Chooser("PlayWith", ["PlayKeyboard", "PlayTouch"], d => d.PlayingPlatform == PlatformKind.Touch ? 1 : 0,
+            (d, v) => d.ChosenPlatform = 1 + (int)(v == 1 ? PlatformKind.Touch : PlatformKind.Desktop)),
         SettingsRow.Button("Controls", () => MenuControl.GeneralMenuControl?.ShowMenu(ControlsMenu.Name)),
     ];
 

@@ -6,9 +6,10 @@ namespace Golazo.Game.Tests.ui;
 /// <summary>The whole game headless at 1280×720, started in a front-end scene, driven with the mouse as a player would.</summary>
 internal static class FrontEnd
 {
-    public static HeadlessHost Start(string scene, Action? saved = null, PlatformKind platform = PlatformKind.Desktop, bool offline = false)
+    public static HeadlessHost Start(string scene, Action? saved = null, PlatformKind platform = PlatformKind.Desktop, bool offline = false,
+        string? folder = null, bool platformFixed = false)
     {
-        var host = GameHost.Headless(new HostOptions { Platform = platform, Offline = offline });
+        var host = GameHost.Headless(new HostOptions { Platform = platform, Offline = offline, DataFolder = folder, PlatformFixed = platformFixed });
         host.Input.SetScreenSize(1280, 720);
         host.Runtime.MakeCurrent();
         saved?.Invoke();

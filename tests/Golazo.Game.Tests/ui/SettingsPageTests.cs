@@ -5,11 +5,15 @@ using Golazo.UI;
 
 namespace Golazo.Game.Tests.ui;
 
-public sealed class SettingsPageTests
+public sealed class SettingsPageTests : IDisposable
 {
-    private static HeadlessHost SettingsOverMainMenu()
+    private readonly string folder = Directory.CreateTempSubdirectory("golazo-settings-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    private static HeadlessHost SettingsOverMainMenu(string? folder = null)
     {
-        var host = FrontEnd.Start("MainMenu").Settled();
+        var host = FrontEnd.Start("MainMenu", folder: folder).Settled();
         host.Click("BtnSettings");
         host.Settled();
         Assert.True(host.IsOpen(SettingsMenu.Name));
@@ -56,5 +60,27 @@ public sealed class SettingsPageTests
         host.RunFrame();
 
         Assert.Equal("On", host.FindObject("FullScreenValue")!.GetComponent<LocalizedText>()!.textId);
+    }
+
+    [Theory]
+    [InlineData(false, PlatformKind.Touch)]
+    [InlineData(true, PlatformKind.Desktop)]
+    public void Touch_play_chosen_on_the_page_plays_from_the_next_scene_and_start_unless_the_command_line_named_a_platform(
+        bool namedOnCommandLine, PlatformKind atNextStart)
+    {
+        using (var host = SettingsOverMainMenu(folder))
+        {
+            host.Click("PlayWithNext");
+            Assert.Equal("PlayTouch", host.FindObject("PlayWithValue")!.GetComponent<LocalizedText>()!.textId);
+            Assert.Equal(PlatformKind.Desktop, Application.platform);
+            host.Click("BtnBack");
+            Assert.Equal(2, SavedStore.GetInt("ChosenPlatform"));
+            host.LoadScene("MainMenu");
+            host.RunFrames(2);
+            Assert.Equal(PlatformKind.Touch, Application.platform);
+        }
+
+        using var again = FrontEnd.Start("MainMenu", folder: folder, platformFixed: namedOnCommandLine);
+        Assert.Equal(atNextStart, Application.platform);
     }
 }
