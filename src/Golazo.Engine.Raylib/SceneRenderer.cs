@@ -53,6 +53,9 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     /// <summary>Mesh draw calls of the last frame.</summary>
     public int MeshDrawCalls => batches.DrawCalls;
 
+    /// <summary>Interface draw calls of the last frame (one per change of texture).</summary>
+    public int GuiDrawCalls => gui.DrawCalls;
+
     /// <summary>Meshes and textures held on the graphics card.</summary>
     public (int meshes, int textures) Uploaded => (meshes.Count, textures.Count);
 
@@ -85,16 +88,15 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         var width = GetScreenWidth();
         var height = GetScreenHeight();
         ClearBackground(MeshBatches.ToRaylib(render.skyTop));
-        DrawRectangleGradientV(0, 0, width, height, MeshBatches.ToRaylib(render.skyTop), MeshBatches.ToRaylib(render.skyHorizon));
-        var camera = Camera.main;
-        culling = camera is not null;
-        if (camera is not null)
-            view = ViewFrustum.Of(camera);
-        Collect();
-        if (camera is not null)
-            DrawWorld(camera, render);
         var list = runtime.Service<DrawList>();
-        gui.Draw(list.Gui, frame);
+        // A screen that covers everything (a menu's backdrop) hides the sky and the world: neither is drawn.
+        var cover = GuiDrawer.LastCover(list.Gui, width, height);
+        if (cover < 0)
+            DrawRectangleGradientV(0, 0, width, height, MeshBatches.ToRaylib(render.skyTop), MeshBatches.ToRaylib(render.skyHorizon));
+        if (cover < 0)
+            DrawScene(render);
+        gui.BeginFrame();
+        gui.Draw(list.Gui, frame, Math.Max(cover, 0));
         gui.Draw(list.Canvas, frame);
         if (settings.ShowFps)
             DrawFps();
@@ -103,6 +105,17 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
             meshes.FreeUnused(frame);
             textures.FreeUnused(frame);
         }
+    }
+
+    private void DrawScene(RenderSettings render)
+    {
+        var camera = Camera.main;
+        culling = camera is not null;
+        if (camera is not null)
+            view = ViewFrustum.Of(camera);
+        Collect();
+        if (camera is not null)
+            DrawWorld(camera, render);
     }
 
     private void DrawWorld(Camera camera, RenderSettings render)

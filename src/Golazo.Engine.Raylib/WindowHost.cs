@@ -44,8 +44,14 @@ public sealed class WindowHost : EngineHost
     /// <summary>Mesh draw calls of the last frame.</summary>
     public int MeshDrawCalls => renderer.MeshDrawCalls;
 
+    /// <summary>Interface draw calls of the last frame: one per change of texture.</summary>
+    public int GuiDrawCalls => renderer.GuiDrawCalls;
+
     /// <summary>Meshes and textures held on the graphics card.</summary>
     internal (int meshes, int textures) Uploaded => renderer.Uploaded;
+
+    /// <summary>When the first frame was shown (the local clock), or null before.</summary>
+    public DateTime? FirstFrameShown { get; private set; }
 
     /// <summary>False once the player closed the window or the game asked to quit.</summary>
     public override bool IsOpen => !WindowShouldClose() && !Runtime.Service<PlatformState>().QuitRequested;
@@ -61,6 +67,7 @@ public sealed class WindowHost : EngineHost
         BeginDrawing();
         Runtime.Step(frameTime);
         EndDrawing();
+        FirstFrameShown ??= DateTime.Now;
         if (screenshot)
             screenshots.Collect();
     }
