@@ -39,19 +39,25 @@ internal static class Program
         }
         if (parsed.GetValue(options.Simulate) is { } matches)
             return Simulate(options, parsed, hostOptions, matches);
-        var setUp = GameSetUp(parsed.GetValue(options.AiVsAi));
+        var aiVsAi = parsed.GetValue(options.AiVsAi);
         if (parsed.GetValue(options.Headless))
-            return HeadlessRun.Run(hostOptions, parsed.GetValue(options.Frames) ?? GameOptions.DefaultHeadlessFrames, setUp);
+            return HeadlessRun.Run(hostOptions, parsed.GetValue(options.Frames) ?? GameOptions.DefaultHeadlessFrames, GameSetUp(aiVsAi, artCache: null));
         return WindowRun.Run(hostOptions with { Seed = parsed.GetValue(options.Seed) }, parsed.GetValue(options.Frames), parsed.GetValue(options.Screenshot),
-            parsed.GetValue(options.ScreenshotEvery), parsed.GetValue(options.Fps), setUp);
+            parsed.GetValue(options.ScreenshotEvery), parsed.GetValue(options.Fps), GameSetUp(aiVsAi, ArtCacheFolder(hostOptions)));
     }
 
-    // Every scene of the game, and the match rules the command line chose.
-    private static Action<Runtime> GameSetUp(bool aiVsAi) => runtime =>
+    // Every scene of the game, and the match rules the command line chose. A window keeps the painted
+    // pictures in the data folder, so that the next start reads them instead of painting them again.
+    private static Action<Runtime> GameSetUp(bool aiVsAi, string? artCache) => runtime =>
     {
+        if (artCache is not null)
+            ArtCache.Game = new ArtCache(artCache, runtime.Log);
         GameContent.Register(runtime);
         runtime.Service<MatchRules>().ComputerPlaysBoth = aiVsAi;
     };
+
+    private static string? ArtCacheFolder(HostOptions options) =>
+        options.DataFolder is { } folder ? Path.Combine(folder, "cache") : null;
 
     private static int Simulate(GameOptions options, ParseResult parsed, HostOptions hostOptions, int matches)
     {

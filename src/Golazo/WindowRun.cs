@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Golazo.Content;
 using Golazo.Engine;
 using Golazo.Engine.Raylib;
@@ -29,23 +30,42 @@ internal static class WindowRun
             if (FirstScene.Choose(host.Runtime, options) is not { } scene)
                 return Program.BadOptions;
             host.LoadScene(scene);
-            if (screenshot is null)
+            try
             {
-                if (frames is { } count)
-                    host.RunFrames(count);
-                else
-                    host.Run();
-                return 0;
+                return RunFrames(host, frames, screenshot, every);
             }
-            var last = frames ?? DefaultScreenshotFrames;
-            for (var frame = 1; frame < last; frame++)
+            finally
             {
-                host.RunFrame();
-                if (every is > 0 && frame % every == 0 && !Save(host, Numbered(screenshot, frame)))
-                    return CannotStart;
+                SayStartUp(host);
             }
-            return Save(host, screenshot) ? 0 : CannotStart;
         }
+    }
+
+    private static int RunFrames(WindowHost host, int? frames, string? screenshot, int? every)
+    {
+        if (screenshot is null)
+        {
+            if (frames is { } count)
+                host.RunFrames(count);
+            else
+                host.Run();
+            return 0;
+        }
+        var last = frames ?? DefaultScreenshotFrames;
+        for (var frame = 1; frame < last; frame++)
+        {
+            host.RunFrame();
+            if (every is > 0 && frame % every == 0 && !Save(host, Numbered(screenshot, frame)))
+                return CannotStart;
+        }
+        return Save(host, screenshot) ? 0 : CannotStart;
+    }
+
+    // How long the player waited for the window's first picture, from the start of the process.
+    private static void SayStartUp(WindowHost host)
+    {
+        if (host.FirstFrameShown is { } shown)
+            Console.WriteLine($"Golazo: the first frame was shown {(shown - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the start.");
     }
 
     // The frame just drawn, as a PNG.

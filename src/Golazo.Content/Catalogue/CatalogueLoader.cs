@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using Golazo.Data;
 using Golazo.Engine;
@@ -5,8 +7,8 @@ using Golazo.Engine;
 namespace Golazo.Content;
 
 /// <summary>
-/// Reads catalogue.json, paints the flags, portraits and icons it describes, makes the ball templates and
-/// checks the result. The game's own catalogue is loaded once and shared: records are never changed.
+/// Reads catalogue.json, lays out the flags, portraits and icons it describes on atlas sheets (painted when
+/// first drawn), makes the ball templates and checks the result. The game's own catalogue is loaded once and shared: records are never changed.
 /// </summary>
 public static class CatalogueLoader
 {
@@ -31,14 +33,25 @@ public static class CatalogueLoader
         {
             throw new InvalidDataException($"catalogue: {ex.Message}", ex);
         }
+        // The pictures go on shared sheets: flags with the icons, and the portraits on their own.
+        var source = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(json)));
+        var sheets = new AtlasBuilder("Flags", source);
+        var faces = new AtlasBuilder("Portraits", source);
+        var teamArt = Entries(file.Teams, nameof(CatalogueSet.Teams), t => t.Name, (t, i) => PlanTeam(t, $"Team{i}", sheets, faces));
+        var veloranArt = Entries(file.VeloranCupTeams, nameof(CatalogueSet.VeloranCupTeams), t => t.Name, (t, i) => PlanTeam(t, $"VeloranTeam{i}", sheets, faces));
+        var ballIcons = Entries(file.Balls, nameof(CatalogueSet.Balls), b => b.Name, (b, i) => sheets.Add(BallPainter.Icon($"Ball{i + 1}_Icon", b.Look)));
+        var courtIcons = Entries(file.Courts, nameof(CatalogueSet.Courts), c => c.Name, (c, i) => sheets.Add(CourtPainter.Icon($"Court{i + 1}_Icon", Color.FromHex(c.Stand))));
+        var floorIcons = Entries(file.Floors, nameof(CatalogueSet.Floors), f => f.Name, (f, i) => sheets.Add(GrassPainter.Icon($"Floor{i + 1}_Icon", f.Pattern)));
+        var art = sheets.Build();
+        var portraits = faces.Build();
         var set = new CatalogueSet
         {
-            Teams = Entries(file.Teams, nameof(CatalogueSet.Teams), t => t.Name, (t, i) => MakeTeam(t, $"Team{i}"), parallel: true),
-            VeloranCupTeams = Entries(file.VeloranCupTeams, nameof(CatalogueSet.VeloranCupTeams), t => t.Name, (t, i) => MakeTeam(t, $"VeloranTeam{i}"), parallel: true),
-            Balls = Entries(file.Balls, nameof(CatalogueSet.Balls), b => b.Name, MakeBall, parallel: true),
-            Courts = Entries(file.Courts, nameof(CatalogueSet.Courts), c => c.Name, MakeCourt),
+            Teams = Entries(file.Teams, nameof(CatalogueSet.Teams), t => t.Name, (t, i) => MakeTeam(t, teamArt[i], art, portraits)),
+            VeloranCupTeams = Entries(file.VeloranCupTeams, nameof(CatalogueSet.VeloranCupTeams), t => t.Name, (t, i) => MakeTeam(t, veloranArt[i], art, portraits)),
+            Balls = Entries(file.Balls, nameof(CatalogueSet.Balls), b => b.Name, (b, i) => MakeBall(b, i, art[ballIcons[i]], source)),
+            Courts = Entries(file.Courts, nameof(CatalogueSet.Courts), c => c.Name, (c, i) => MakeCourt(c, art[courtIcons[i]])),
             CourtStands = Entries(file.Courts, nameof(CatalogueSet.Courts), c => c.Name, (c, _) => Color.FromHex(c.Stand)),
-            Floors = Entries(file.Floors, nameof(CatalogueSet.Floors), f => f.Name, MakeFloor),
+            Floors = Entries(file.Floors, nameof(CatalogueSet.Floors), f => f.Name, (f, i) => MakeFloor(f, i, art[floorIcons[i]], source)),
             Cheats = file.Cheats.Select(c => new CheatData { Name = c.Name, FarsiName = c.FarsiName, PriceInCoin = c.Price }).ToArray(),
         };
         var problems = CatalogueCheck.Problems(set);
@@ -57,7 +70,7 @@ public static class CatalogueLoader
     }
 
     // Makes each record of a list; a malformed value (a colour, a pattern) is reported with the record it is in.
-    private static T[] Entries<TEntry, T>(TEntry[] entries, string list, Func<TEntry, string?> name, Func<TEntry, int, T> make, bool parallel = false)
+    private static T[] Entries<TEntry, T>(TEntry[] entries, string list, Func<TEntry, string?> name, Func<TEntry, int, T> make)
     {
         T Make(TEntry entry, int i)
         {
@@ -71,65 +84,56 @@ public static class CatalogueLoader
             }
         }
 
-        if (!parallel)
-            return entries.Select(Make).ToArray();
-        var made = new T[entries.Length];
-        try
-        {
-            Parallel.For(0, entries.Length, i => made[i] = Make(entries[i], i));
-        }
-        catch (AggregateException ex) when (ex.InnerException is InvalidDataException inner)
-        {
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(inner);
-        }
-        return made;
+        return entries.Select(Make).ToArray();
     }
 
-    // Records are read-only once made, so a team's pictures are painted as it is made; a flag or kit that
-    // the checks will refuse is not painted (the load fails with their message instead).
-    private static TeamData MakeTeam(TeamEntry t, string id)
+    // Where a team's flag and its footballers' portraits are on the sheets; a flag or kit that the checks
+    // will refuse gets no pictures (the load fails with their message instead).
+    private sealed record TeamArt(Color[] Kit, int? Flag, int[] Portraits);
+
+    private static TeamArt PlanTeam(TeamEntry t, string id, AtlasBuilder sheets, AtlasBuilder faces)
     {
         var kit = Array.ConvertAll(t.Kit ?? [], Color.FromHex);
         var flagProblems = new List<string>();
         FlagCheck.Check(flagProblems, id, t.Flag);
-        var paint = flagProblems.Count == 0 && kit.Length >= CatalogueCheck.MinKitColors;
-        return new TeamData
-        {
-            Name = t.Name,
-            FarsiName = t.FarsiName,
-            GroupNum = t.Group,
-            KitColors = kit,
-            TeamType = TeamTypes.Country,
-            FlagImage = paint ? FlagPainter.Paint($"{id}_Flag", t.Flag!) : null,
-            Players = (t.Players ?? []).Select(p =>
-            {
-                var skin = Color.FromHex(p.Skin);
-                var hair = Color.FromHex(p.Hair);
-                return new PlayerData
-                {
-                    name = p.Name,
-                    PlayerName = p.Name,
-                    FarsiName = p.FarsiName,
-                    Number = p.Number,
-                    SkinTone = skin,
-                    HairColor = hair,
-                    HairStyle = p.HairStyle,
-                    PlayerImage = paint ? PortraitPainter.Paint($"{p.Name}_Portrait", skin, hair, p.HairStyle, kit[0], kit[1]) : null,
-                };
-            }).ToArray(),
-        };
+        if (flagProblems.Count > 0 || kit.Length < CatalogueCheck.MinKitColors)
+            return new TeamArt(kit, null, []);
+        var portraits = (t.Players ?? []).Select(p => faces.Add(
+            PortraitPainter.Portrait($"{p.Name}_Portrait", Color.FromHex(p.Skin), Color.FromHex(p.Hair), p.HairStyle, kit[0], kit[1]))).ToArray();
+        return new TeamArt(kit, sheets.Add(FlagPainter.Flag($"{id}_Flag", t.Flag!)), portraits);
     }
 
-    private static BallData MakeBall(BallEntry b, int index)
+    private static TeamData MakeTeam(TeamEntry t, TeamArt art, Texture2D[] sheets, Texture2D[] faces) => new()
     {
-        var surface = BallPainter.PaintSurface($"Ball{index + 1}_Surface", b.Look);
+        Name = t.Name,
+        FarsiName = t.FarsiName,
+        GroupNum = t.Group,
+        KitColors = art.Kit,
+        TeamType = TeamTypes.Country,
+        FlagImage = art.Flag is { } flag ? sheets[flag] : null,
+        Players = (t.Players ?? []).Select((p, i) => new PlayerData
+        {
+            name = p.Name,
+            PlayerName = p.Name,
+            FarsiName = p.FarsiName,
+            Number = p.Number,
+            SkinTone = Color.FromHex(p.Skin),
+            HairColor = Color.FromHex(p.Hair),
+            HairStyle = p.HairStyle,
+            PlayerImage = i < art.Portraits.Length ? faces[art.Portraits[i]] : null,
+        }).ToArray(),
+    };
+
+    private static BallData MakeBall(BallEntry b, int index, Texture2D icon, string source)
+    {
+        var surface = TexturePainter.Deferred(BallPainter.Surface($"Ball{index + 1}_Surface", b.Look), source);
         return new BallData
         {
             Name = b.Name,
             FarsiName = b.FarsiName,
             PriceInCoin = b.Price,
             IsVideo = b.IsVideo,
-            Icon = BallPainter.PaintIcon($"Ball{index + 1}_Icon", b.Look),
+            Icon = icon,
             ObjPrefab = BallTemplate($"Ball{index + 1}", b.Model, surface),
         };
     }
@@ -150,7 +154,7 @@ public static class CatalogueLoader
         return ball;
     });
 
-    private static CourtData MakeCourt(CourtEntry c, int index) => new()
+    private static CourtData MakeCourt(CourtEntry c, Texture2D icon) => new()
     {
         Name = c.Name,
         FarsiName = c.FarsiName,
@@ -158,17 +162,17 @@ public static class CatalogueLoader
         IsVideo = c.IsVideo,
         PlayerNumber = c.PlayerNumber,
         SceneName = c.SceneName,
-        Icon = CourtPainter.PaintIcon($"Court{index + 1}_Icon", Color.FromHex(c.Stand)),
+        Icon = icon,
     };
 
-    private static FloorData MakeFloor(FloorEntry f, int index) => new()
+    private static FloorData MakeFloor(FloorEntry f, int index, Texture2D icon, string source) => new()
     {
         Name = f.Name,
         FarsiName = f.FarsiName,
         PriceInCoin = f.Price,
         IsVideo = f.IsVideo,
-        FloorTexture = GrassPainter.PaintPattern($"Floor{index + 1}_Grass", f.Pattern),
-        Icon = GrassPainter.PaintIcon($"Floor{index + 1}_Icon", f.Pattern),
+        FloorTexture = TexturePainter.Deferred(GrassPainter.Tile($"Floor{index + 1}_Grass", f.Pattern), source),
+        Icon = icon,
     };
 
     internal static string ReadResource(string fileName)

@@ -6,7 +6,7 @@ namespace Golazo.Content;
 /// <summary>What the house advertisements show: the game's own cups, a ball from the store and a stadium.</summary>
 public static class HouseAdCatalogue
 {
-    private static readonly Lazy<Texture2D> Trophy = new(() => TrophyPainter.Paint("HouseAdTrophy"));
+    private static readonly Lazy<Texture2D> Trophy = new(() => TexturePainter.Deferred(TrophyPainter.Trophy("HouseAdTrophy")));
 
     /// <summary>Gives the runtime's house service its advertisements, from the main catalogue.</summary>
     public static void Install(Runtime runtime)

@@ -18,5 +18,6 @@ internal static class SplashScene
         new GameObject("FadeSystem").AddComponent<FadeSystem>();
         var splash = new GameObject("Splash").AddComponent<SplashControl>();
         splash.Screens = [SplashArt.Crest.Value, SplashArt.Stadium.Value];
+        splash.gameObject.AddComponent<ArtWarmUp>();
     }
 }

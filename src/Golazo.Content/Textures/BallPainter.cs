@@ -8,14 +8,14 @@ internal static class BallPainter
 {
     private static readonly Vector3[] PanelCentres = IcosahedronVertices();
 
-    public static Texture2D PaintSurface(string name, BallLookEntry look)
+    public static Picture Surface(string name, BallLookEntry look)
     {
         var paint = Painter(look);
-        return TexturePainter.Paint(name, 256, 128, (u, v) => paint(Direction(u, v)), 2);
+        return new Picture(name, 256, 128, (u, v) => paint(Direction(u, v)), 2);
     }
 
     /// <summary>The ball seen from the front, lit from the upper left, on a transparent background.</summary>
-    public static Texture2D PaintIcon(string name, BallLookEntry look)
+    public static Picture Icon(string name, BallLookEntry look)
     {
         var paint = Painter(look);
         var light = Vector3.Normalize(new Vector3(-0.5f, 0.6f, -0.65f));
@@ -33,7 +33,7 @@ internal static class BallPainter
             return new Color(c.r * lit, c.g * lit, c.b * lit);
         }
 
-        return TexturePainter.Paint(name, 64, 64, At, 3);
+        return new Picture(name, 64, 64, At, 3);
     }
 
     // The texture coordinates of the engine's lathed sphere: u runs round from +x towards +z, v from the top.

@@ -8,7 +8,7 @@ internal static class CourtPainter
     private static readonly Color Grass = Color.FromHex("#3F8B34");
     private static readonly Color Night = Color.FromHex("#0E1A33");
 
-    public static Texture2D PaintIcon(string name, Color stand)
+    public static Picture Icon(string name, Color stand)
     {
         Color At(float u, float v)
         {
@@ -26,6 +26,6 @@ internal static class CourtPainter
             return onLine ? Color.white : Color.Lerp(Grass, Color.black, (int)(u * 12f) % 2 * 0.12f);
         }
 
-        return TexturePainter.Paint(name, 64, 64, At, 3);
+        return new Picture(name, 64, 64, At, 3);
     }
 }

@@ -8,7 +8,7 @@ internal static class FlagPainter
     public const int Width = 192;
     public const int Height = 128;
 
-    public static Texture2D Paint(string name, FlagEntry flag)
+    public static Picture Flag(string name, FlagEntry flag)
     {
         var colors = Array.ConvertAll(flag.Colors, Color.FromHex);
         var edges = BandEdges(flag.Weights ?? Enumerable.Repeat(1f, colors.Length).ToArray());
@@ -38,7 +38,7 @@ internal static class FlagPainter
             return color;
         }
 
-        return TexturePainter.Paint(name, Width, Height, At, 3);
+        return new Picture(name, Width, Height, At, 3);
     }
 
     private static float[] BandEdges(float[] weights)

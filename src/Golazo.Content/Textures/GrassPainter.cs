@@ -12,11 +12,10 @@ internal static class GrassPainter
     private const float Aspect = 0.84f / 0.72f;
 
     /// <summary>One tile of the pattern: the pitch repeats it.</summary>
-    public static Texture2D PaintPattern(string name, string pattern) =>
-        TexturePainter.Paint(name, 128, 128, Pattern(pattern), 2);
+    public static Picture Tile(string name, string pattern) => new(name, 128, 128, Pattern(pattern), 2);
 
     /// <summary>A small pitch with its lines on the pattern.</summary>
-    public static Texture2D PaintIcon(string name, string pattern)
+    public static Picture Icon(string name, string pattern)
     {
         var grass = Pattern(pattern);
 
@@ -34,7 +33,7 @@ internal static class GrassPainter
             return onLine ? Color.white : color;
         }
 
-        return TexturePainter.Paint(name, 64, 64, At, 3);
+        return new Picture(name, 64, 64, At, 3);
     }
 
     private static Func<float, float, Color> Pattern(string pattern) => pattern switch

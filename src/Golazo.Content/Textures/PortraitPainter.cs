@@ -9,7 +9,7 @@ internal static class PortraitPainter
 
     private static readonly Color Eye = Color.FromHex("#1E1E28");
 
-    public static Texture2D Paint(string name, Color skin, Color hair, int hairStyle, Color shirt, Color trim)
+    public static Picture Portrait(string name, Color skin, Color hair, int hairStyle, Color shirt, Color trim)
     {
         var backdrop = Color.Lerp(shirt, Color.FromHex("#0E1A33"), 0.75f);
 
@@ -35,7 +35,7 @@ internal static class PortraitPainter
             return color;
         }
 
-        return TexturePainter.Paint(name, Size, Size, At, 2);
+        return new Picture(name, Size, Size, At, 2);
     }
 
     // An oval face, a little narrower at the chin.

@@ -16,12 +16,12 @@ internal static class SplashArt
     private static readonly Color NavyDeep = new(0.02f, 0.04f, 0.12f);
     private static readonly Color NavyLight = new(0.1f, 0.18f, 0.38f);
 
-    public static readonly Lazy<Texture2D> Crest = new(() => TexturePainter.Paint("SplashCrest", Width, Height, CrestAt, 2));
-    public static readonly Lazy<Texture2D> Stadium = new(() => TexturePainter.Paint("SplashStadium", Width, Height, (u, v) => StadiumAt(u, v, title: true), 2));
-    public static readonly Lazy<Texture2D> StadiumPlain = new(() => TexturePainter.Paint("LoadingStadium", Width, Height, (u, v) => StadiumAt(u, v, title: false), 2));
+    public static readonly Lazy<Texture2D> Crest = new(() => TexturePainter.Deferred(new("SplashCrest", Width, Height, CrestAt, 2)));
+    public static readonly Lazy<Texture2D> Stadium = new(() => TexturePainter.Deferred(new("SplashStadium", Width, Height, (u, v) => StadiumAt(u, v, title: true), 2)));
+    public static readonly Lazy<Texture2D> StadiumPlain = new(() => TexturePainter.Deferred(new("LoadingStadium", Width, Height, (u, v) => StadiumAt(u, v, title: false), 2)));
     /// <summary>The title alone on a clear background, 3.5 times as wide as high, for the screens.</summary>
-    public static readonly Lazy<Texture2D> TitleLogo = new(() => TexturePainter.Paint("TitleLogo", 700, 200, TitleAt, 2));
-    public static readonly Lazy<Texture2D> Tactics = new(() => TexturePainter.Paint("LoadingTactics", Width, Height, TacticsAt, 2));
+    public static readonly Lazy<Texture2D> TitleLogo = new(() => TexturePainter.Deferred(new("TitleLogo", 700, 200, TitleAt, 2)));
+    public static readonly Lazy<Texture2D> Tactics = new(() => TexturePainter.Deferred(new("LoadingTactics", Width, Height, TacticsAt, 2)));
 
     // The crest: a gold ring round a ball on a navy glow, the name beneath.
     private static Color CrestAt(float u, float v)

@@ -11,7 +11,7 @@ internal static class TrophyPainter
     private static readonly Color DeepGold = Color.FromHex("#C98A17");
     private static readonly Color Plinth = Color.FromHex("#3A2A1C");
 
-    public static Texture2D Paint(string name)
+    public static Picture Trophy(string name)
     {
         Color At(float u, float v)
         {
@@ -33,6 +33,6 @@ internal static class TrophyPainter
             return Color.Lerp(Night, Glow, glow);
         }
 
-        return TexturePainter.Paint(name, 128, 128, At, 3);
+        return new Picture(name, 128, 128, At, 3);
     }
 }
