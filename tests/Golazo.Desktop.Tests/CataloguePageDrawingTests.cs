@@ -29,6 +29,8 @@ public sealed class CataloguePageDrawingTests
         host.LoadScene(CatalogueScene.Name);
         var image = host.CaptureFrame();
         var commands = host.Runtime.Service<DrawList>().Gui;
+        // The flags come from one atlas and the page from a few textures, not one draw call per flag.
+        Assert.InRange(host.GuiDrawCalls, 1, 24);
         var catalogue = CatalogueLoader.Main;
         foreach (var team in new[] { catalogue.Teams[21], catalogue.Teams[4], catalogue.VeloranCupTeams[23] })
         {

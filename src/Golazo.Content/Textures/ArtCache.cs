@@ -107,7 +107,6 @@ public sealed class ArtCache(string? folder, LogBook? log)
                 file.Write(data);
             }
             File.Move(temporary, path, overwrite: true);
-            ForgetOthers(name, path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -120,16 +119,31 @@ public sealed class ArtCache(string? folder, LogBook? log)
             {
                 // Nothing more to do: the half-written file has a name no read looks for.
             }
+            return;
         }
+        ForgetOthers(name, path);
     }
 
-    // Files of the same picture painted from other content are of no more use.
+    // Files of the same picture painted from other content are of no more use, nor are pieces left by a
+    // game that ended while writing one (a minute old: another game may be writing its own right now).
     private void ForgetOthers(string name, string kept)
     {
-        foreach (var old in Directory.EnumerateFiles(folder!, Safe(name) + "-*" + Extension))
+        var prefix = Safe(name) + "-";
+        try
         {
-            if (old != kept && Path.GetFileNameWithoutExtension(old).Length == Safe(name).Length + 17)
-                File.Delete(old);
+            foreach (var old in Directory.EnumerateFiles(folder!, prefix + "*"))
+            {
+                var file = Path.GetFileName(old);
+                var stale = file.EndsWith(Extension, StringComparison.Ordinal)
+                    ? old != kept && file.Length == prefix.Length + 16 + Extension.Length
+                    : file.EndsWith(".part", StringComparison.Ordinal) && File.GetLastWriteTimeUtc(old) < DateTime.UtcNow.AddMinutes(-1);
+                if (stale)
+                    File.Delete(old);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log?.Write(LogLevel.Warning, $"Art cache: could not remove old copies of {name} from {folder} ({ex.Message}).");
         }
     }
 
