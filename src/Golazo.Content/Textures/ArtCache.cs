@@ -125,7 +125,8 @@ public sealed class ArtCache(string? folder, LogBook? log)
     }
 
     // Files of the same picture painted from other content are of no more use, nor are pieces left by a
-    // game that ended while writing one (a minute old: another game may be writing its own right now).
+    // game that ended while writing one (a minute older than the file just kept: another game may be writing
+    // its own right now).
     private void ForgetOthers(string name, string kept)
     {
         var prefix = Safe(name) + "-";
@@ -136,7 +137,7 @@ public sealed class ArtCache(string? folder, LogBook? log)
                 var file = Path.GetFileName(old);
                 var stale = file.EndsWith(Extension, StringComparison.Ordinal)
                     ? old != kept && file.Length == prefix.Length + 16 + Extension.Length
-                    : file.EndsWith(".part", StringComparison.Ordinal) && File.GetLastWriteTimeUtc(old) < DateTime.UtcNow.AddMinutes(-1);
+                    : file.EndsWith(".part", StringComparison.Ordinal) && File.GetLastWriteTimeUtc(old) < File.GetLastWriteTimeUtc(kept).AddMinutes(-1);
                 if (stale)
                     File.Delete(old);
             }
