@@ -13,8 +13,10 @@ namespace Golazo.Content;
 /// </summary>
 public static class ControlsMenuScreen
 {
-    private const float RowTop = -118f;
-    private const float RowStep = 42f;
+    private const float RowTop = -112f;
+    private const float RowStep = 40f;
+    // The banner across the top ends 72 units down: the panel sits in the middle of the space below it.
+    private const float BannerClearance = 84f;
     private const float NameX = -190f;
     private const float KeyX = 90f;
     private const float PadX = 270f;
@@ -23,10 +25,9 @@ public static class ControlsMenuScreen
 
     private static GameObject Build()
     {
-        var root = Root(ControlsMenu.Name, 45);
-        Panel(Stretch("Dim", root.transform), new Color(0f, 0f, 0f, 0.55f), 0f);
+        var root = PageRoot(ControlsMenu.Name, 45);
         var menu = root.AddComponent<ControlsMenu>();
-        var panel = RimmedPanel("Panel", root.transform, Centre, Vector2.Zero, new Vector2(760f, 650f), ScreenArt.Gold.WithAlpha(0.9f), 28f);
+        var panel = RimmedPanel("Panel", root.transform, Centre, new Vector2(0f, -BannerClearance / 2f), new Vector2(760f, 620f), ScreenArt.Gold.WithAlpha(0.9f), 28f);
         UIMotion.Grow(panel.transform.parent!, 0.05f);
         var p = panel.transform;
         Localized("Title", p, Top, new Vector2(0f, -16f), new Vector2(600f, 52f), "Controls", 38, ScreenArt.Gold, TextAnchor.MiddleCenter);
@@ -41,7 +42,7 @@ public static class ControlsMenuScreen
         {
             var action = actions[i].Action;
             var y = RowTop - i * RowStep;
-            var row = Button("Row" + action, p, Top, new Vector2(0f, y), new Vector2(700f, 36f), DeepPanel, () => menu.Pick(action));
+            var row = Button("Row" + action, p, Top, new Vector2(0f, y), new Vector2(700f, 34f), DeepPanel, () => menu.Pick(action));
             menu.Rows[i] = row.GetComponent<Image>()!;
             var t = row.transform;
             mirrored.Add(Rect(Localized("Name" + action, t, Centre, new Vector2(NameX, 0f), new Vector2(300f, 36f), actions[i].TextKey, 22, Color.white, TextAnchor.MiddleLeft)));

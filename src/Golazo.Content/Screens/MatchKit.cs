@@ -31,6 +31,15 @@ internal static class MatchKit
         return root;
     }
 
+    /// <summary>The root of a page opened over other screens: it dims them and takes the pointer from them.</summary>
+    public static GameObject PageRoot(string name, int sortingOrder)
+    {
+        var root = Root(name, sortingOrder);
+        root.GetComponent<Canvas>()!.modal = true;
+        Panel(Stretch("Dim", root.transform), new Color(0f, 0f, 0f, 0.55f), 0f);
+        return root;
+    }
+
     public static RectTransform Place(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
         new GameObject(name, parent).AddComponent<RectTransform>().Place(anchor, position, size);
 

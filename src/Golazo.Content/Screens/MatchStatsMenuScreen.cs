@@ -19,8 +19,7 @@ public static class MatchStatsMenuScreen
 
     private static GameObject Build()
     {
-        var root = Root(MatchStatsMenu.Name, 40);
-        Panel(Stretch("Dim", root.transform), new Color(0f, 0f, 0f, 0.55f), 0f);
+        var root = PageRoot(MatchStatsMenu.Name, 40);
         var menu = root.AddComponent<MatchStatsMenu>();
         var panel = RimmedPanel("Panel", root.transform, Centre, Vector2.Zero, new Vector2(660f, 620f), ScreenArt.Gold.WithAlpha(0.9f), 28f);
         UIMotion.Grow(panel.transform.parent!, 0.05f);

@@ -26,8 +26,7 @@ public static class SettingsMenuScreen
 
     private static GameObject Build()
     {
-        var root = Root(SettingsMenu.Name, 40);
-        Panel(Stretch("Dim", root.transform), new Color(0f, 0f, 0f, 0.55f), 0f);
+        var root = PageRoot(SettingsMenu.Name, 40);
         var menu = root.AddComponent<SettingsMenu>();
         var rows = menu.Rows;
         var perColumn = (rows.Length + 1) / 2;
