@@ -73,13 +73,16 @@ public sealed class WindowHost : EngineHost
     }
 
     // The focus goes to the game (which pauses a match without it), the sound falls silent while the window is
-    // minimised, and F11 or Alt+Enter switch full screen at any moment.
+    // minimised, F11 or Alt+Enter switch full screen at any moment, and the game learns the window's size.
     private void FollowWindow()
     {
         var platform = Runtime.Service<PlatformState>();
         platform.Focused = IsWindowFocused();
         Runtime.Service<AudioMixer>().silenced = IsWindowMinimized();
         var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        if (platform.WindowSizeWanted is var (width, height) && !IsWindowFullscreen())
+            SetWindowSize(width, height);
+        platform.WindowSizeWanted = null;
         var wanted = platform.FullScreenWanted ?? IsWindowFullscreen();
         platform.FullScreenWanted = null;
         if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter)))
@@ -87,6 +90,8 @@ public sealed class WindowHost : EngineHost
         if (wanted != IsWindowFullscreen())
             ToggleFullscreen();
         platform.FullScreen = IsWindowFullscreen();
+        if (!platform.FullScreen)
+            platform.WindowSize = (GetScreenWidth(), GetScreenHeight());
     }
 
     /// <summary>True while the window fills the screen.</summary>

@@ -45,6 +45,29 @@ public sealed class FullScreenKeyTests
         }
     }
 
+    [DesktopFact(Needs = "xdotool")]
+    public void A_window_size_the_player_chose_is_remembered_and_the_next_start_opens_with_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("golazo-window-size-").FullName;
+        try
+        {
+            using (var host = MainMenu(folder))
+            {
+                XdoTool("search", "--sync", "--name", "^Golazo$", "windowsize", "--sync", "%1", "1000", "600");
+                host.RunFrames(60);
+                Assert.Equal((1000, 600), host.Runtime.Service<PlatformState>().WindowSize);
+                host.RunFrames(30);
+                Assert.Equal((1000, 600), (SavedStore.GetInt("WindowWidth"), SavedStore.GetInt("WindowHeight")));
+            }
+            using var again = MainMenu(folder);
+            Assert.Equal((1000, 600), again.Runtime.Service<PlatformState>().WindowSize);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     private static WindowHost MainMenu(string folder)
     {
         var host = new WindowHost(new HostOptions { DataFolder = folder }, GameContent.Register, new WindowSettings { FixedFrameTime = true });

@@ -36,6 +36,12 @@ public static class Application
     /// <summary>Asks the window host to fill the screen or leave it; a headless host ignores it.</summary>
     public static void SetFullScreen(bool fullScreen) => state.FullScreenWanted = fullScreen;
 
+    /// <summary>The window's size in pixels when it does not fill the screen (kept while it does); 0 × 0 without a window.</summary>
+    public static (int width, int height) windowSize => state.WindowSize;
+
+    /// <summary>Asks the window host for a window of that size; ignored while it fills the screen, and by a headless host.</summary>
+    public static void SetWindowSize(int width, int height) => state.WindowSizeWanted = (width, height);
+
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit() => state.QuitRequested = true;
 }

@@ -35,6 +35,12 @@ public sealed class PlatformState
     /// <summary>A change of full screen the game asked for, which the window host makes before its next frame.</summary>
     public bool? FullScreenWanted { get; set; }
 
+    /// <summary>The window's size in pixels while it does not fill the screen, as the window host last saw it; 0 × 0 headless.</summary>
+    public (int Width, int Height) WindowSize { get; set; }
+
+    /// <summary>A window size the game asked for, which the window host makes before its next frame unless it fills the screen.</summary>
+    public (int Width, int Height)? WindowSizeWanted { get; set; }
+
     public bool InternetReachable
     {
         get

@@ -46,6 +46,9 @@ public static class SavedFields
         // The controls are checked as a whole when they are applied: any bad code puts them all back to their defaults.
         Numbers(ControlBindings.KeyCodePrefix, Store, d => d.ControlKeys, null),
         Numbers(ControlBindings.PadCodePrefix, Store, d => d.ControlPads, null),
+        // The window size is checked as a pair when it is applied, so a nonsense size costs one warning.
+        Number("WindowWidth", Store, d => d.WindowWidth, (d, v) => d.WindowWidth = v),
+        Number("WindowHeight", Store, d => d.WindowHeight, (d, v) => d.WindowHeight = v),
         Number("ChosenPlatform", Store, d => d.ChosenPlatform, (d, v) => d.ChosenPlatform = v, _ => (0, Enum.GetValues<PlatformKind>().Length)),
 
         Number("VeloraCup2019Enable", Match, d => d.VeloraCup2019Enable, (d, v) => d.VeloraCup2019Enable = v, ZeroOrOne),

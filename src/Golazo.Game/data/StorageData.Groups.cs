@@ -61,6 +61,7 @@ public sealed partial class StorageData
         ForceFirstTwo(FloorsEnable);
         ApplySettings();
         ApplyPlatform();
+        ApplyWindowSize();
     }
 
     private static void ForceFirstTwo(bool[] enabled)

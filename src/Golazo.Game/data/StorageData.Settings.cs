@@ -28,8 +28,14 @@ public sealed partial class StorageData
 
     private bool seenFullScreen;
 
-    // F11 and Alt+Enter switch full screen in the host; the saved game follows each switch it reports.
     protected internal override void Update()
+    {
+        FollowFullScreen();
+        FollowWindowSize();
+    }
+
+    // F11 and Alt+Enter switch full screen in the host; the saved game follows each switch it reports.
+    private void FollowFullScreen()
     {
         var now = Application.isFullScreen;
         if (now == seenFullScreen)

@@ -180,6 +180,7 @@ public sealed class StorageDataTests : IDisposable
     [InlineData("Team1Players0", 11)]   // a squad has 11 footballers, 0 to 10
     [InlineData("Team1Players3", -2)]   // -1 is an empty slot, nothing lower
     [InlineData("WorldCup2018Enable", 2)]
+    [InlineData("ChosenPlatform", 3)]
     public void A_saved_value_outside_its_range_is_reset_with_one_log_line(string key, int value)
     {
         host.Runtime.MakeCurrent();
