@@ -41,19 +41,22 @@ internal static class Program
             return Simulate(options, parsed, hostOptions, matches);
         var aiVsAi = parsed.GetValue(options.AiVsAi);
         if (parsed.GetValue(options.Headless))
-            return HeadlessRun.Run(hostOptions, parsed.GetValue(options.Frames) ?? GameOptions.DefaultHeadlessFrames, GameSetUp(aiVsAi, artCache: null));
+            return HeadlessRun.Run(hostOptions, parsed.GetValue(options.Frames) ?? GameOptions.DefaultHeadlessFrames, GameSetUp(aiVsAi, artCache: null, goalReplays: false));
         return WindowRun.Run(hostOptions with { Seed = parsed.GetValue(options.Seed) }, parsed.GetValue(options.Frames), parsed.GetValue(options.Screenshot),
-            parsed.GetValue(options.ScreenshotEvery), parsed.GetValue(options.Fps), GameSetUp(aiVsAi, ArtCacheFolder(hostOptions)));
+            parsed.GetValue(options.ScreenshotEvery), parsed.GetValue(options.Fps), GameSetUp(aiVsAi, ArtCacheFolder(hostOptions), goalReplays: true));
     }
 
     // Every scene of the game, and the match rules the command line chose. A window keeps the painted
-    // pictures in the data folder, so that the next start reads them instead of painting them again.
-    private static Action<Runtime> GameSetUp(bool aiVsAi, string? artCache) => runtime =>
+    // pictures in the data folder, so that the next start reads them instead of painting them again, and
+    // replays each goal before its kick-off.
+    private static Action<Runtime> GameSetUp(bool aiVsAi, string? artCache, bool goalReplays) => runtime =>
     {
         if (artCache is not null)
             ArtCache.Game = new ArtCache(artCache, runtime.Log);
         GameContent.Register(runtime);
-        runtime.Service<MatchRules>().ComputerPlaysBoth = aiVsAi;
+        var rules = runtime.Service<MatchRules>();
+        rules.ComputerPlaysBoth = aiVsAi;
+        rules.GoalReplays = goalReplays;
     };
 
     private static string? ArtCacheFolder(HostOptions options) =>

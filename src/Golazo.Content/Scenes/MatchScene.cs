@@ -7,8 +7,8 @@ using Golazo.UI;
 namespace Golazo.Content.Scenes;
 
 /// <summary>
-/// A court's match scene: the stadium with its goals, the match controller with its team and marker
-/// templates, the camera with its fly-over points, the fade overlay, the match screens, the saved data
+/// A court's match scene: the stadium with its goals, the match controller with its team, marker and goal
+/// replay templates, the camera with its fly-over points, the fade overlay, the match screens, the saved data
 /// and the catalogue.
 /// </summary>
 internal static class MatchScene
@@ -32,6 +32,12 @@ internal static class MatchScene
             return team;
         });
         control.LandPointPrefab = LandPointModel.Template;
+        control.GoalReplayPrefab = new Template("GoalReplay", () =>
+        {
+            var replay = new GameObject("GoalReplay");
+            replay.AddComponent<GoalReplay>();
+            return replay;
+        });
     }
 
     private static void BuildCamera()

@@ -16,6 +16,9 @@ public static class Input
     /// <summary>True on the frame the key went down.</summary>
     public static bool GetKeyDown(Key key) => !state.Blocked && state.WentDown(key);
 
+    /// <summary>True on the frame any key, mouse button or pad button went down, or a finger touched the screen.</summary>
+    public static bool anyInputDown => !state.Blocked && state.AnyWentDown;
+
     public static bool GetKeyUp(Key key) => !state.Blocked && state.WentUp(key);
 
     /// <summary>A key that went down this frame (the first in the order of <see cref="Key"/>), or <see cref="Key.None"/>.</summary>

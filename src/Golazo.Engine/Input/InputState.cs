@@ -19,6 +19,7 @@ public sealed class InputState
     private readonly List<Touch> touches = new(4);
     private readonly bool[] padHeld = new bool[PadButtons.Count];
     private readonly bool[] padDown = new bool[PadButtons.Count];
+    private bool someKeyDown;
 
     /// <summary>Mouse position in pixels, y from the bottom of the screen.</summary>
     public Vector2 MousePosition { get; set; }
@@ -67,6 +68,23 @@ public sealed class InputState
                 return (PadButton)i;
         }
         return null;
+    }
+
+    /// <summary>Any key (also one the game has no name for), mouse button or pad button went down this frame, or a finger touched.</summary>
+    public bool AnyWentDown => someKeyDown || Array.IndexOf(down, true) >= 0 || Array.IndexOf(mouseDown, true) >= 0
+        || Array.IndexOf(padDown, true) >= 0 || HasNewTouch();
+
+    /// <summary>Some key went down, one the game has a name for or not (the window host reports every key from its queue).</summary>
+    public void NoteKeyPress() => someKeyDown = true;
+
+    private bool HasNewTouch()
+    {
+        for (var i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].phase == TouchPhase.Began)
+                return true;
+        }
+        return false;
     }
 
     public bool IsPadHeld(PadButton button) => padHeld[(int)button];
@@ -143,6 +161,7 @@ public sealed class InputState
     public void EndFrame()
     {
         Blocked = false;
+        someKeyDown = false;
         Array.Clear(down);
         Array.Clear(up);
         Array.Clear(mouseDown);

@@ -189,10 +189,15 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
         pb.Rotation = pb.Transform.rotation;
     }
 
-    /// <summary>Before drawing: each dynamic body's pose blended between its last two fixed steps, for this frame.</summary>
+    /// <summary>
+    /// Before drawing: each dynamic body's pose blended between its last two fixed steps, for this frame. While the world is held, bodies
+    /// are drawn where their transforms are: whoever holds it may be posing them.
+    /// </summary>
     public void BeforeGui()
     {
         drawPoses.Clear();
+        if (runtime.time.held)
+            return;
         var alpha = InterpolationFactor;
         for (var i = 0; i < bodies.Count; i++)
         {

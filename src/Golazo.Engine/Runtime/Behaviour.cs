@@ -14,6 +14,9 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool enabledCalled;
 
+    /// <summary>Gets its callbacks while the world is held (<see cref="WorldHold"/>); every other behaviour waits.</summary>
+    public bool runsWhileHeld;
+
     /// <summary>A disabled behaviour gets no frame callbacks.</summary>
     public bool enabled
     {

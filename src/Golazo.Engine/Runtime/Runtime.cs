@@ -18,6 +18,7 @@ public sealed partial class Runtime : IDisposable
     private int buildDepth;
 
     internal readonly TimeState time = new();
+    internal bool holdWanted;
     internal readonly RandomState random;
     internal readonly LogBook log;
 
@@ -83,6 +84,7 @@ public sealed partial class Runtime : IDisposable
     public void Step(float realFrameTime)
     {
         MakeCurrent();
+        time.held = holdWanted;
         time.Advance(realFrameTime);
         foreach (var system in systems)
             system.BeginFrame();
@@ -90,7 +92,8 @@ public sealed partial class Runtime : IDisposable
         RunFixedSteps();
         RunStarts();
         RunPass(Callback.Update);
-        Scheduler.RunDue();
+        if (!time.held)
+            Scheduler.RunDue();
         RunPass(Callback.LateUpdate);
         foreach (var system in systems)
             system.BeforeGui();
@@ -133,7 +136,7 @@ public sealed partial class Runtime : IDisposable
             var b = pendingStart[i];
             if (b.IsDestroyed || b.started)
                 continue;
-            if (!b.isActiveAndEnabled)
+            if (!b.isActiveAndEnabled || !Runs(b))
                 continue;
             b.started = true;
             Call(b, Callback.Start);
@@ -148,10 +151,13 @@ public sealed partial class Runtime : IDisposable
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (b.started && b.isActiveAndEnabled)
+            if (b.started && b.isActiveAndEnabled && Runs(b))
                 Call(b, callback);
         }
     }
+
+    // While the world is held only the behaviours that show the hold get their callbacks.
+    private bool Runs(Behaviour b) => !time.held || b.runsWhileHeld;
 
     internal void Call(Behaviour b, Callback callback)
     {

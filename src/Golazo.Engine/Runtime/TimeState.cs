@@ -16,6 +16,8 @@ internal sealed class TimeState
     public int fixedStepCount;
     public bool inFixedStep;
     public double fixedAccumulator;
+    /// <summary>The world is held this frame (<see cref="WorldHold"/>): no game time passes.</summary>
+    public bool held;
 
     /// <summary>Advances the clocks by one frame of the given real length.</summary>
     public void Advance(float realFrameTime)
@@ -23,7 +25,7 @@ internal sealed class TimeState
         frameCount++;
         unscaledDeltaTime = realFrameTime;
         unscaledTime += realFrameTime;
-        deltaTime = MathF.Min(realFrameTime, MaximumFrameTime) * timeScale;
+        deltaTime = held ? 0f : MathF.Min(realFrameTime, MaximumFrameTime) * timeScale;
         gameTime += deltaTime;
         fixedAccumulator += deltaTime;
     }

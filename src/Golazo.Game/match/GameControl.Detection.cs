@@ -49,6 +49,7 @@ public sealed partial class GameControl
         CreateGoalParticle();
         ShowMenu("PopUpUI_Goal");
         CameraControl.MainCameraControl?.StartShake(1f, 1f);
+        goalReplay?.MarkGoal(conceder.GoalCenter);
         // The ball dies in the net.
         if (Ball.MainBall?.GetComponent<Rigidbody>() is { } body)
             body.velocity *= 0.2f;

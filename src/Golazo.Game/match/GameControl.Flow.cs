@@ -29,6 +29,7 @@ public sealed partial class GameControl
                     StartState(GameStates.ReadyToStart);
                     SetCameraState(CameraStates.FollowBall);
                     FadeIn(0.4f);
+                    goalReplay?.Play();
                 }
                 break;
             case GameStates.Out:

@@ -30,6 +30,9 @@ public sealed partial class GameControl : Behaviour
     /// <summary>Designer-set template of the landing-point marker.</summary>
     public Template? LandPointPrefab;
     public GameObject? LandPoint;
+    /// <summary>Designer-set template of the goal replay, made at the start when the match rules want replays.</summary>
+    public Template? GoalReplayPrefab;
+    private GoalReplay? goalReplay;
     /// <summary>Seconds of play left; counts down.</summary>
     public float MatchTime;
     /// <summary>Full match length in seconds.</summary>
@@ -79,6 +82,9 @@ public sealed partial class GameControl : Behaviour
         AllPlayers = [.. Team1.Players, .. Team2.Players];
         PlayerCreator.GeneralCreator!.CreateRefery();
         Refery.MainRefery!.transform.position = new Vector3(5f, 0f, 10f - Court.MainCourt.FieldSize.Z);
+        // Made after everything it records, so that it records each frame after their late updates.
+        if (MatchRules.Current.GoalReplays && GoalReplayPrefab is not null)
+            goalReplay = Instantiate(GoalReplayPrefab).GetComponent<GoalReplay>();
         FadeIn(0.5f);
         MatchTime = MatchLimitTime = StorageData.MainStorageData!.MatchMaxTime * 60f;
         StartState(GameStates.ShowField);

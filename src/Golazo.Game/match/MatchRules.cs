@@ -11,6 +11,12 @@ public sealed class MatchRules
     /// <summary>The computer steers <see cref="GameControl.Team1"/> too, so the match plays itself.</summary>
     public bool ComputerPlaysBoth;
 
+    /// <summary>
+    /// Each goal is shown again before the kick-off (<see cref="GoalReplay"/>). The window turns it on; headless
+    /// runs and simulations leave it off, so they record nothing and show nothing.
+    /// </summary>
+    public bool GoalReplays;
+
     /// <summary>The rules of the current runtime.</summary>
     public static MatchRules Current => Runtime.Current.Service<MatchRules>();
 }

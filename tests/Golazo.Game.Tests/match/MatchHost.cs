@@ -13,14 +13,15 @@ internal sealed class MatchHost : IDisposable
     private readonly string folder;
     private readonly bool ownFolder;
 
-    /// <summary>A match on its own new data folder, or on the given one (kept when the match ends).</summary>
+    /// <summary>A match on its own new data folder, or on the given one (kept when the match ends); the rules are set before it starts.</summary>
     public MatchHost(int minutes = 1, int matchType = 0, int cupLevel = 0, PlatformKind platform = PlatformKind.Desktop, int seed = 1,
-        string? dataFolder = null)
+        string? dataFolder = null, Action<MatchRules>? rules = null)
     {
         ownFolder = dataFolder is null;
         folder = dataFolder ?? Directory.CreateTempSubdirectory("golazo-match-").FullName;
         Host = GameHost.Headless(new HostOptions { Seed = seed, DataFolder = folder, Platform = platform });
         Host.Runtime.MakeCurrent();
+        rules?.Invoke(MatchRules.Current);
         SavedStore.SetInt("MatchMaxTime", minutes);
         SavedStore.SetInt("MatchType", matchType);
         SavedStore.SetInt("WorldCupLevel", cupLevel);
