@@ -15,6 +15,7 @@ internal static class Program
         ("court", CourtBench.Run),
         ("kickoff", KickOffBench.Run),
         ("match", MatchBench.Run),
+        ("goalreplay", GoalReplayBench.Run),
         ("running", RunningBench.Run),
         ("content", ContentBench.Run),
         ("wholematch", WholeMatchBench.Run),

@@ -158,7 +158,7 @@ public sealed class GoalReplay : Behaviour
             ballFrom = ball.position;
             tape.Show(from);
         }
-        view.Begin(goalCentre, ballFrom, ball?.position ?? goalCentre);
+        view.Begin(goalCentre, ballFrom, ball?.position ?? goalCentre, camera?.aspect ?? 16f / 9f);
         phase = Phase.Showing;
     }
 
