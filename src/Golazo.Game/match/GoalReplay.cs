@@ -19,8 +19,8 @@ public sealed class GoalReplay : Behaviour
     public const float SecondsBeforeGoal = 5.5f;
     /// <summary>How long after the goal the tape keeps recording (the ball in the net) and the replay shows.</summary>
     public const float SecondsAfterGoal = 1.2f;
-    /// <summary>One sample per physics step: the ball moves on fixed steps.</summary>
-    public const float SampleInterval = 0.02f;
+    /// <summary>A sample every frame at 60 frames per second; faster frame rates are sampled at that pace.</summary>
+    public const float SampleInterval = 1f / 60f;
     private const float SpareSeconds = 0.5f;
     private const float FadeSeconds = 0.3f;
     private const string CaptionKey = "Replay";
@@ -158,7 +158,7 @@ public sealed class GoalReplay : Behaviour
             ballFrom = ball.position;
             tape.Show(from);
         }
-        view.Begin(goalCentre, ballFrom, ball?.position ?? goalCentre, camera?.aspect ?? 16f / 9f);
+        view.Begin(goalCentre, Court.MainCourt!.FieldSize, ballFrom, ball?.position ?? goalCentre, camera?.aspect ?? 16f / 9f);
         phase = Phase.Showing;
     }
 

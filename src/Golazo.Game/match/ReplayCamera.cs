@@ -4,14 +4,15 @@ using Golazo.Engine;
 namespace Golazo.Match;
 
 /// <summary>
-/// Where the goal replay looks from: low, at the end of the goal that was scored in, off to the side the ball
-/// came from; it turns to follow the ball and widens just enough to keep the goal in the picture.
+/// Where the goal replay looks from: low, just outside the side line level with the edge of the box, at the end of
+/// the goal that was scored in and on the side the ball came from. From there a shot from the box and the goal
+/// fit in one picture; the camera turns to follow the ball and widens just enough to keep the goal in it too.
 /// </summary>
 internal sealed class ReplayCamera
 {
-    private const float InsideEndLine = 5f;
-    private const float BesideGoal = 17f;
-    private const float Height = 2.6f;
+    private const float InsideEndLine = 14f;
+    private const float OutsideSideLine = 1.5f;
+    private const float Height = 3f;
     // The ball sits off-centre, towards the goal, by this share of the angle between them.
     private const float GoalShare = 0.5f;
     // How far from the middle of the picture the ball may sit, as a share of half its width.
@@ -25,13 +26,13 @@ internal sealed class ReplayCamera
     private Vector3 aim;
     private float fieldOfView;
 
-    /// <summary>Stands beside <paramref name="goalCentre"/> on the side of <paramref name="ballFrom"/> and looks at the ball at once.</summary>
-    public void Begin(Vector3 goalCentre, Vector3 ballFrom, Vector3 ballNow, float aspect)
+    /// <summary>Stands at the end of <paramref name="goalCentre"/> on the side of <paramref name="ballFrom"/> and looks at the ball at once.</summary>
+    public void Begin(Vector3 goalCentre, Vector3 fieldSize, Vector3 ballFrom, Vector3 ballNow, float aspect)
     {
         var end = Mathf.Sign(goalCentre.X);
         var side = MathF.Abs(ballFrom.Z) < 1f ? -1f : Mathf.Sign(ballFrom.Z);
         goal = goalCentre with { Y = 1.2f };
-        eye = new Vector3(goalCentre.X - end * InsideEndLine, Height, side * BesideGoal);
+        eye = new Vector3(goalCentre.X - end * InsideEndLine, Height, side * (fieldSize.Z + OutsideSideLine));
         (aim, fieldOfView) = Framing(ballNow, aspect);
     }
 

@@ -71,7 +71,7 @@ public sealed class GoalReplayTests
 
         // About the five and a half seconds before the goal and a little after, at the replay's own pace.
         Assert.InRange(held / 60f, GoalReplay.SecondsBeforeGoal, GoalReplay.SecondsBeforeGoal + GoalReplay.SecondsAfterGoal + 0.1f);
-        Assert.All(cameraX, x => Assert.InRange(x, court.X - 12f, court.X));
+        Assert.All(cameraX, x => Assert.InRange(x, court.X - 15f, court.X));
         Assert.Equal((gameTime, fixedSteps), (match.Host.GameTime, match.Host.Runtime.FixedStepCount));
         Assert.Equal(cameraBefore, (camera.transform.position, camera.transform.rotation, camera.fieldOfView));
         Assert.Equal(without, DigestsOfPlay(match));
