@@ -15,7 +15,7 @@ public abstract class Behaviour : Component
     internal bool enabledCalled;
 
     /// <summary>Gets its callbacks while the world is held (<see cref="WorldHold"/>); every other behaviour waits.</summary>
-    public bool runsWhileHeld;
+    public bool runsWhileHeld { get; set; }
 
     /// <summary>A disabled behaviour gets no frame callbacks.</summary>
     public bool enabled
