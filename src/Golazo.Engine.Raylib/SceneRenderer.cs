@@ -27,6 +27,10 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     private readonly List<TextMesh> texts = new(16);
     private RlMaterial material;
     private RenderTexture2D target;
+    private readonly StillScreen still = new();
+
+    // Drawing into the capture's texture, where the still screen cannot redraw its own.
+    private bool capturing;
     private int frame;
     private Light? light;
     private PhysicsWorld? physics;
@@ -75,7 +79,9 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
             target = LoadRenderTexture(w, h);
         }
         BeginTextureMode(target);
+        capturing = true;
         DrawFrame();
+        capturing = false;
         EndTextureMode();
         Captured = ReadTarget();
         DrawTextureRec(target.Texture, new Raylib_cs.Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
@@ -92,12 +98,26 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         // A screen that covers everything (a menu's backdrop) hides the sky and the world: neither is drawn.
         var cover = GuiDrawer.LastCover(list.Gui, width, height);
         if (cover < 0)
+        {
             DrawRectangleGradientV(0, 0, width, height, MeshBatches.ToRaylib(render.skyTop), MeshBatches.ToRaylib(render.skyHorizon));
-        if (cover < 0)
             DrawScene(render);
+        }
         gui.BeginFrame();
-        gui.Draw(list.Gui, frame, Math.Max(cover, 0));
-        gui.Draw(list.Canvas, frame);
+        switch (still.Next(list.Gui, cover, list.Canvas, width, height, capturing))
+        {
+            case StillScreen.Use.Direct:
+                DrawInterface(list, cover);
+                break;
+            case StillScreen.Use.Refresh:
+                still.BeginRefresh();
+                DrawInterface(list, cover);
+                still.EndRefresh();
+                still.Show();
+                break;
+            case StillScreen.Use.Kept:
+                still.Show();
+                break;
+        }
         if (settings.ShowFps)
             DrawFps();
         if (frame % FreeCheckInterval == 0)
@@ -105,6 +125,12 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
             meshes.FreeUnused(frame);
             textures.FreeUnused(frame);
         }
+    }
+
+    private void DrawInterface(DrawList list, int cover)
+    {
+        gui.Draw(list.Gui, frame, Math.Max(cover, 0));
+        gui.Draw(list.Canvas, frame);
     }
 
     private void DrawScene(RenderSettings render)
@@ -262,6 +288,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         {
             MemFree(material.Maps);
         }
+        still.Dispose();
         effects.Dispose();
         batches.Dispose();
         shader.Dispose();
