@@ -81,5 +81,6 @@ public static class MainMenuScreen
         Button("BtnProducts", row, Left, new Vector2(388f, 0f), size, "MoreGames", ButtonBlue, menu.BtnProducts, 22, mirrored: true);
         Button("BtnExit", row, Left, new Vector2(582f, 0f), size, "Exit", ButtonRed, menu.BtnExit, 22, mirrored: true);
         Button("BtnSettings", row, Left, new Vector2(-194f, 0f), size, "Settings", ButtonBlue, SettingsMenu.Open, 22, mirrored: true);
+        Button("BtnHelp", row, Left, new Vector2(-388f, 0f), size, "Help", ButtonBlue, HelpMenu.Open, 22, mirrored: true);
     }
 }

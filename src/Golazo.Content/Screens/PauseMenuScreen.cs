@@ -7,11 +7,15 @@ namespace Golazo.Content;
 
 /// <summary>
 /// The "PauseMenu" screen template: the match dimmed behind a rimmed panel with the score between the
-/// flags, the clock, the camera's height and zoom sliders, resume, rematch and the way back to the menu.
+/// flags, the clock, the camera's height and zoom sliders, resume, rematch, the way back to the menu, and the
+/// statistics, settings and help pages. It sits below the advertising banner.
 /// </summary>
 public static class PauseMenuScreen
 {
     public const string Name = "PauseMenu";
+
+    // The banner across the top ends 72 units down: the panel sits in the middle of the space below it.
+    private const float BannerClearance = 84f;
 
     public static readonly Template Template = new(Name, Build);
 
@@ -20,7 +24,7 @@ public static class PauseMenuScreen
         var root = Root(Name, 30);
         Panel(Stretch("Dim", root.transform), new Color(0f, 0f, 0f, 0.5f), 0f);
         var menu = root.AddComponent<PauseMenu>();
-        var panel = RimmedPanel("Panel", root.transform, Centre, Vector2.Zero, new Vector2(600f, 610f), ScreenArt.Gold.WithAlpha(0.9f), 28f);
+        var panel = RimmedPanel("Panel", root.transform, Centre, new Vector2(0f, -BannerClearance / 2f), new Vector2(600f, 610f), ScreenArt.Gold.WithAlpha(0.9f), 28f);
         UIMotion.Grow(panel.transform.parent!, 0.05f);
         var p = panel.transform;
         var mirrored = new List<RectTransform>();
@@ -72,10 +76,11 @@ public static class PauseMenuScreen
         var resume = LabelledButton("BtnResume", p, Top, new Vector2(0f, -374f), new Vector2(440f, 62f), ScreenArt.Grass, "Resume", 30, menu.BtnResume);
         var rematch = LabelledButton("BtnRematch", p, Top, new Vector2(-114f, -454f), new Vector2(212f, 56f), ButtonBlue, "Rematch", 26, menu.BtnRematch);
         var exit = LabelledButton("BtnExit", p, Top, new Vector2(114f, -454f), new Vector2(212f, 56f), ButtonBlue, "MainMenu", 26, menu.BtnExit);
-        var stats = LabelledButton("BtnStats", p, Top, new Vector2(-114f, -528f), new Vector2(212f, 56f), ButtonBlue, "Statistics", 26, MatchStatsMenu.Open);
-        var settings = LabelledButton("BtnSettings", p, Top, new Vector2(114f, -528f), new Vector2(212f, 56f), ButtonBlue, "Settings", 26, SettingsMenu.Open);
-        mirrored.AddRange([rematch.GetComponent<RectTransform>()!, exit.GetComponent<RectTransform>()!, stats.GetComponent<RectTransform>()!, settings.GetComponent<RectTransform>()!]);
+        var stats = LabelledButton("BtnStats", p, Top, new Vector2(-152f, -528f), new Vector2(136f, 56f), ButtonBlue, "Statistics", 22, MatchStatsMenu.Open);
+        var settings = LabelledButton("BtnSettings", p, Top, new Vector2(0f, -528f), new Vector2(136f, 56f), ButtonBlue, "Settings", 22, SettingsMenu.Open);
+        var help = LabelledButton("BtnHelp", p, Top, new Vector2(152f, -528f), new Vector2(136f, 56f), ButtonBlue, "Help", 22, HelpMenu.Open);
+        mirrored.AddRange([rematch.GetComponent<RectTransform>()!, exit.GetComponent<RectTransform>()!, stats.GetComponent<RectTransform>()!, help.GetComponent<RectTransform>()!]);
         UIMotion.Pulse(resume.transform.Find("BtnResumeLabel")!);
-        return [resume, rematch, exit, stats, settings];
+        return [resume, rematch, exit, stats, settings, help];
     }
 }

@@ -18,6 +18,7 @@ public static class ScreenCatalog
         MatchEndMenuScreen.Template,
         MatchStatsMenuScreen.Template,
         SettingsMenuScreen.Template,
+        HelpMenuScreen.Template,
         ControlsMenuScreen.Template,
         CupEliminateMenuScreen.Template,
         CupRewardMenuScreen.Template,

@@ -35,11 +35,18 @@ internal sealed class HouseAdPainter
         return new Rect(x, panel.y + 16f * s, size, size);
     }
 
+    /// <summary>The banner's strip across the top centre, in pixels from the top-left of a w × h screen.</summary>
+    public static Rect BannerStrip(float w, float h)
+    {
+        var s = h / 720f;
+        return new Rect((w - 468f * s) * 0.5f, 6f * s, 468f * s, 64f * s);
+    }
+
     public void DrawBanner(HouseAdCreative creative, float w, float h, DrawList list)
     {
         var s = h / 720f;
         var rtl = RightToLeft;
-        var strip = new Rect((w - 468f * s) * 0.5f, 6f * s, 468f * s, 64f * s);
+        var strip = BannerStrip(w, h);
         Fill(list, strip, creative.Accent.WithAlpha(0.9f), 16f * s);
         Fill(list, Inset(strip, 2f * s), Panel, 14f * s);
         var tag = new Rect(rtl ? strip.xMax - 46f * s : strip.x + 12f * s, strip.y + 22f * s, 34f * s, 20f * s);

@@ -17,6 +17,9 @@ public sealed class HouseAds : IAdService, IEngineSystem
     public const float RewardedSeconds = 5f;
     public const float ThanksSeconds = 1.5f;
 
+    /// <summary>Where the banner shows on a w × h screen (pixels from the top-left), so that screens can keep clear of it.</summary>
+    public static Rect BannerArea(float w, float h) => HouseAdPainter.BannerStrip(w, h);
+
     private static readonly HouseAdCreative Plain = new(() => "Golazo", () => "", null, new Color(0.98f, 0.78f, 0.25f));
 
     private readonly Queue<PendingAdEvent> events = new();

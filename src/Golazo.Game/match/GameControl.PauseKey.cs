@@ -10,7 +10,7 @@ public sealed partial class GameControl
 
     // Pages that open over the pause menu: while one is up the pause key leaves the match paused, so the page
     // (the controls page takes Escape for itself) is never left over a running match.
-    private static readonly string[] PagesOverPause = [SettingsMenu.Name, ControlsMenu.Name, MatchStatsMenu.Name];
+    private static readonly string[] PagesOverPause = [SettingsMenu.Name, ControlsMenu.Name, MatchStatsMenu.Name, HelpMenu.Name];
 
     private bool hadFocus;
 

@@ -61,7 +61,7 @@ public sealed class ControlsLine : Behaviour
     ];
 
     // The arrows are named as such; other direction keys are listed up, left, down, right, as W/A/S/D reads.
-    private static string DirectionKeys(ControlBindings b)
+    internal static string DirectionKeys(ControlBindings b)
     {
         Key[] keys = [b.KeyOf(ControlAction.Up), b.KeyOf(ControlAction.Left), b.KeyOf(ControlAction.Down), b.KeyOf(ControlAction.Right)];
         return keys is [Key.UpArrow, Key.LeftArrow, Key.DownArrow, Key.RightArrow]

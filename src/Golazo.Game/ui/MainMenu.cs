@@ -47,6 +47,13 @@ public sealed class MainMenu : Menu, ILanguageListener
         Close();
     }
 
+    // Escape on the bare main screen asks before leaving, as the exit button does; over a page it is the page's.
+    protected internal override void Update()
+    {
+        if (EscapeKey.PressedFor(this))
+            BtnExit();
+    }
+
     public void BtnFriendlyMatch()
     {
         StorageData.MainStorageData!.MatchType = 0;

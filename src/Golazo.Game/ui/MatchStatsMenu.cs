@@ -28,6 +28,12 @@ public sealed class MatchStatsMenu : Menu
         }
     }
 
+    protected internal override void Update()
+    {
+        if (EscapeKey.PressedFor(this))
+            Back();
+    }
+
     /// <summary>Opens the page over whatever screen is up.</summary>
     public static void Open()
     {

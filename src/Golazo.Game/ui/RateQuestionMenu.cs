@@ -8,6 +8,13 @@ public sealed class RateQuestionMenu : Menu
     /// <summary>The game's own page, opened by <see cref="Yes"/> on the touch platform.</summary>
     public string GamePage = "";
 
+    // Escape keeps playing, without the rating page.
+    protected internal override void Update()
+    {
+        if (EscapeKey.PressedFor(this))
+            Close();
+    }
+
     public void Yes()
     {
         if (Application.platform == PlatformKind.Touch)

@@ -6,7 +6,7 @@ namespace Golazo.UI;
 
 /// <summary>
 /// The settings page, from the main menu and the pause menu: a row per setting (<see cref="SettingsRows"/>).
-/// A change is applied at once; the settings are saved when the page closes.
+/// A change is applied at once; the settings are saved when the page closes (Back or Escape).
 /// </summary>
 public sealed class SettingsMenu : Menu
 {
@@ -14,6 +14,12 @@ public sealed class SettingsMenu : Menu
 
     /// <summary>The rows the page shows, in order.</summary>
     public SettingsRow[] Rows = SettingsRows.All;
+
+    protected internal override void Update()
+    {
+        if (EscapeKey.PressedFor(this))
+            Back();
+    }
 
     /// <summary>The row's current value; 0 without a saved game.</summary>
     public static int ValueOf(SettingsRow row) => StorageData.MainStorageData is { } data ? row.Read(data) : 0;

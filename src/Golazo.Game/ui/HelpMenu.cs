@@ -1,0 +1,56 @@
+using Golazo.Engine;
+using Golazo.Players;
+using Golazo.Services;
+
+namespace Golazo.UI;
+
+/// <summary>
+/// The help page, from the main menu and the pause menu: what each control does in play on the keyboard, a pad
+/// and the touch screen (<see cref="HelpRows"/>). The keyboard shows the player's own keys and follows a change
+/// of them or of the language while it is up. Back or Escape closes it.
+/// </summary>
+public sealed class HelpMenu : Menu
+{
+    public const string Name = "HelpMenu";
+
+    /// <summary>Per row of <see cref="HelpRows.All"/>: the keyboard's, the pad's and the touch screen's way.</summary>
+    public Text[] KeyboardCells = [];
+    public Text[] PadCells = [];
+    public Text[] TouchCells = [];
+
+    private (int Version, string Language)? shown;
+
+    protected internal override void Update()
+    {
+        if (EscapeKey.PressedFor(this))
+        {
+            Back();
+            return;
+        }
+        var bindings = ControlBindings.Current;
+        var now = (bindings.Version, Localization.CurrentLanguage);
+        if (shown == now)
+            return;
+        shown = now;
+        var rows = HelpRows.All;
+        for (var i = 0; i < rows.Length && i < KeyboardCells.Length && i < PadCells.Length && i < TouchCells.Length; i++)
+        {
+            KeyboardCells[i].text = rows[i].Keyboard(bindings);
+            PadCells[i].text = rows[i].Pad(bindings);
+            TouchCells[i].text = HelpRows.Touch(rows[i].TouchKey);
+        }
+    }
+
+    /// <summary>Opens the page over whatever screen is up.</summary>
+    public static void Open()
+    {
+        SoundGallery.PlaySound("Button1");
+        MenuControl.GeneralMenuControl?.ShowMenu(Name);
+    }
+
+    public void Back()
+    {
+        SoundGallery.PlaySound("Button1");
+        Close();
+    }
+}
