@@ -1,3 +1,4 @@
+using Golazo.Content.Replays;
 using Golazo.Content.Scenes;
 using Golazo.Engine;
 
@@ -32,5 +33,6 @@ public static class GameContent
                 throw new InvalidDataException($"catalogue: Courts[{i}] \"{courts[i].Name}\" plays in the scene \"{courts[i].SceneName}\", which is already another scene of the game");
             runtime.Scenes.Register(courts[i].SceneName, () => MatchScene.Build(index));
         }
+        MatchRecorder.Install(runtime, courts.Select(c => c.SceneName));
     }
 }

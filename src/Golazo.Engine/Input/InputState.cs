@@ -6,7 +6,7 @@ namespace Golazo.Engine;
 /// What the devices report this frame. Hosts write it before a frame; the game reads it through <see cref="Input"/>.
 /// A press that is released before the frame runs still counts as went-down for that frame.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 

@@ -61,6 +61,14 @@ internal sealed class RandomState
             w = 1;
     }
 
+    public (uint X, uint Y, uint Z, uint W) State => (x, y, z, w);
+
+    public void Restore(int value, (uint X, uint Y, uint Z, uint W) state)
+    {
+        seed = value;
+        (x, y, z, w) = state;
+    }
+
     public uint NextUInt()
     {
         var t = x ^ (x << 11);

@@ -17,6 +17,7 @@ public sealed partial class Runtime
         var build = Scenes.Get(name);
         UnloadScene();
         ActiveSceneName = name;
+        AnnounceBuilding(name);
         Build(() =>
         {
             build();

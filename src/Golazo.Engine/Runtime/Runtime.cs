@@ -85,6 +85,8 @@ public sealed partial class Runtime : IDisposable
     {
         MakeCurrent();
         time.held = holdWanted;
+        if (FrameFeed is { } feed)
+            realFrameTime = feed.BeforeFrame(this, realFrameTime);
         time.Advance(realFrameTime);
         foreach (var system in systems)
             system.BeginFrame();

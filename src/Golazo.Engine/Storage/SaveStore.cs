@@ -60,6 +60,13 @@ public sealed class SaveStore : IDisposable
         return found;
     }
 
+    public bool TryGetString(string key, out string text)
+    {
+        var found = values.TryGetValue(key, out var held) && held is string;
+        text = found ? (string)held! : "";
+        return found;
+    }
+
     /// <summary>What the key holds, for a message (a number, a quoted text, "the real number 1E+300" …); null when absent.</summary>
     public string? Describe(string key) => values.TryGetValue(key, out var held) ? held switch
     {
@@ -78,6 +85,9 @@ public sealed class SaveStore : IDisposable
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>Every key the store holds, in no particular order.</summary>
+    public IEnumerable<string> Keys => values.Keys;
 
     public void DeleteKey(string key)
     {

@@ -34,6 +34,8 @@ public static class SavedStore
     public static bool TryGetInt(string key, out int value) => store.TryGetInt(key, out value);
 
     /// <summary>What the key holds, for a message; null when absent.</summary>
+    public static bool TryGetString(string key, out string text) => store.TryGetString(key, out text);
+
     public static string? Describe(string key) => store.Describe(key);
 
     public static void SetInt(string key, int value) => store.SetInt(key, value);
@@ -41,6 +43,9 @@ public static class SavedStore
     public static void SetString(string key, string value) => store.SetString(key, value);
 
     public static bool HasKey(string key) => store.HasKey(key);
+
+    /// <summary>Every key the store holds, in no particular order.</summary>
+    public static IEnumerable<string> Keys => store.Keys;
 
     public static void DeleteKey(string key) => store.DeleteKey(key);
 

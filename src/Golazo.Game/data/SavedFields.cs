@@ -92,6 +92,29 @@ public static class SavedFields
         Flags("CheatsActive", Match, d => d.CheatsActive),
     ];
 
+    /// <summary>True when the key is one a field of the table saves (an array's entries by their decimal index).</summary>
+    public static bool Owns(string key)
+    {
+        foreach (var field in All)
+        {
+            if (field.IsArray ? IsEntryOf(field.Key, key) : field.Key == key)
+                return true;
+        }
+        return false;
+    }
+
+    private static bool IsEntryOf(string prefix, string key)
+    {
+        if (key.Length <= prefix.Length || !key.StartsWith(prefix, StringComparison.Ordinal))
+            return false;
+        foreach (var c in key.AsSpan(prefix.Length))
+        {
+            if (!char.IsAsciiDigit(c))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Reads every field of the group from the saved store; arrays must already have their sizes.</summary>
     public static void Load(StorageData data, SaveGroup group, GlobalContent catalogue)
     {

@@ -1,0 +1,57 @@
+using System.Globalization;
+using Golazo.Content.Simulation;
+using Golazo.Match;
+
+namespace Golazo.Content.Replays;
+
+/// <summary>
+/// Watches a match frame by frame, the same way while it is recorded and while it is played back: the digest
+/// of every frame folded into one, each change of the match state as an event, and the score.
+/// </summary>
+internal sealed class MatchWatch(bool keepFrames)
+{
+    private GameStates? state;
+    private string team1 = "";
+    private string team2 = "";
+    private int score1;
+    private int score2;
+
+    public int Frames { get; private set; }
+    public ulong Digest { get; private set; }
+    public List<ulong> FrameDigests { get; } = [];
+    public List<string> Events { get; } = [];
+    public MatchStatistics? Statistics { get; private set; }
+
+    public string Result => string.Create(CultureInfo.InvariantCulture, $"{team1} {score1}-{score2} {team2}");
+
+    /// <summary>Reads the frame just run.</summary>
+    public void Observe()
+    {
+        Frames++;
+        var game = GameControl.GeneralGameControl;
+        var ball = Ball.MainBall;
+        if (game is null || ball is null || game.IsDestroyed || ball.IsDestroyed || game.Team1 is null || game.Team2 is null)
+        {
+            if (keepFrames)
+                FrameDigests.Add(0);
+            return;
+        }
+        var frame = MatchDigest.Of(game, ball);
+        Digest = MatchDigest.Fold(Digest, frame);
+        if (keepFrames)
+            FrameDigests.Add(frame);
+        if (Statistics is null)
+        {
+            Statistics = game.Statistics;
+            team1 = game.Team1.MyTeamData?.Name ?? "";
+            team2 = game.Team2.MyTeamData?.Name ?? "";
+        }
+        score1 = game.Team1.Score;
+        score2 = game.Team2.Score;
+        if (state != game.GameState)
+        {
+            state = game.GameState;
+            Events.Add(string.Create(CultureInfo.InvariantCulture, $"frame {Frames}: {state} at {game.MatchTime:0.00} s, {score1}-{score2}"));
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using Golazo.Content;
+using Golazo.Content.Replays;
+using Golazo.Content.Simulation;
+using Golazo.Engine;
+using Golazo.Game.Tests.ui;
+using Golazo.Match;
+using Golazo.Setup;
+
+namespace Golazo.Game.Tests.Match;
+
+/// <summary>
+/// A one-minute match played by a scripted human through the loading screen, with its saved game in a folder so
+/// that it is recorded: keys held and tapped over many frames, the pad's stick for a while, the mouse wandering,
+/// and the extra-time offer declined with a click. It keeps what the live match showed frame by frame.
+/// </summary>
+public sealed class ScriptedMatch : IDisposable
+{
+    private static readonly Key[][] Directions =
+    [
+        [Key.RightArrow], [Key.RightArrow, Key.UpArrow], [Key.LeftArrow], [Key.DownArrow, Key.RightArrow], [Key.UpArrow], [],
+    ];
+
+    public ScriptedMatch() : this(leaveAfterFrames: null)
+    {
+    }
+
+    internal ScriptedMatch(int? leaveAfterFrames)
+    {
+        using var host = GameHost.Headless(new HostOptions { Seed = 5, DataFolder = Folder });
+        host.Input.SetScreenSize(1280, 720);
+        host.Runtime.MakeCurrent();
+        SavedStore.SetInt("MatchMaxTime", 1);
+        SavedStore.SetInt("MatchTeamID1", 3);
+        SavedStore.SetInt("MatchTeamID2", 8);
+        SavedStore.SetInt("BallID", 2);
+        SavedStore.Save();
+        host.LoadScene(ManagementMenu.MatchLoadScene);
+        Assert.True(host.RunUntil(() => SceneManager.activeSceneName == "Court1", 2000));
+        Play(host, leaveAfterFrames);
+        SceneManager.LoadScene("MainMenu");
+        host.RunFrames(2);
+        ReplayPath = host.Runtime.FindService<MatchRecorder>()?.LastWritten ?? throw new InvalidOperationException("no replay was written");
+        Errors = host.Log.Errors.ToList();
+    }
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("golazo-replay-").FullName;
+    public string ReplayPath { get; }
+    public List<ulong> FrameDigests { get; } = [];
+    public (int Team1, int Team2) Score { get; private set; }
+    public int Team1Passes { get; private set; }
+    public GameStates FinalState { get; private set; }
+    public List<string> Errors { get; }
+
+    private void Play(HeadlessHost host, int? leaveAfterFrames)
+    {
+        var game = host.Find<GameControl>()!;
+        for (var frame = 0; frame < 20_000 && game.GameState != GameStates.End && frame != leaveAfterFrames; frame++)
+        {
+            if (host.IsOpen("ExteraTimeMenu"))
+            {
+                host.Input.Release(Key.RightArrow);
+                ClickAndWatch(host, game, "BtnNo");
+                continue;
+            }
+            Script(host, frame);
+            host.RunFrame();
+            Watch(game);
+        }
+        Score = (game.Team1.Score, game.Team2.Score);
+        Team1Passes = game.Statistics.Home.Passes;
+        FinalState = game.GameState;
+    }
+
+    private static void Script(HeadlessHost host, int frame)
+    {
+        if (frame == 2)
+            host.Input.Press(Key.Return);
+        if (frame % 80 == 0)
+        {
+            foreach (var key in Directions.SelectMany(d => d))
+                host.Input.Release(key);
+            foreach (var key in Directions[frame / 80 % Directions.Length])
+                host.Input.Hold(key);
+        }
+        if (frame % 97 == 0)
+            host.Input.Press(Key.Z);
+        if (frame % 173 == 0)
+            host.Input.Press(Key.X);
+        if (frame % 311 == 0)
+            host.Input.Press(Key.D);
+        if (frame % 240 == 200)
+            host.Input.Hold(Key.C);
+        if (frame % 240 == 230)
+            host.Input.Release(Key.C);
+        host.Pad.Connected = frame is > 1500 and < 2100;
+        host.Pad.LeftStick = new System.Numerics.Vector2(MathF.Sin(frame * 0.05f), MathF.Cos(frame * 0.03f));
+        if (frame % 50 == 0)
+            host.Input.MouseMove(200 + frame % 700, 300 + frame % 200);
+    }
+
+    // The click of FrontEnd.Click, with the frames it runs watched like the others.
+    private void ClickAndWatch(HeadlessHost host, GameControl game, string button)
+    {
+        var rect = host.FindObject(button)!.GetComponent<RectTransform>()!.screenRect;
+        host.Input.MouseMove(rect.x + rect.width / 2f, 720f - (rect.y + rect.height / 2f));
+        Step(host, game);
+        host.Input.MouseDown();
+        Step(host, game);
+        host.Input.MouseUp();
+        Step(host, game);
+    }
+
+    private void Step(HeadlessHost host, GameControl game)
+    {
+        host.RunFrame();
+        Watch(game);
+    }
+
+    private void Watch(GameControl game) => FrameDigests.Add(MatchDigest.Of(game, Ball.MainBall!));
+
+    public void Dispose() => Directory.Delete(Folder, recursive: true);
+}
