@@ -86,9 +86,10 @@ internal sealed class MatchRecorder : IEngineSystem, IDisposable
     public void EndFrame()
     {
         // The frame the match scene was built in belongs to the scene before it.
-        if (current is null || current.Frames.Frames == current.Watch.Frames)
+        if (current is null || !current.Frames.Taken)
             return;
         current.Watch.Observe();
+        current.Frames.Keep();
         if (GameControl.GeneralGameControl is { IsDestroyed: false, GameState: GameStates.End })
             Stop(cutShort: false);
     }

@@ -1,24 +1,44 @@
 namespace Golazo.Engine;
 
-/// <summary>Records every frame it sees: the frame time, the window's focus and full screen, and the whole input state.</summary>
+/// <summary>
+/// Records the frames it sees: the frame time, the window's focus and full screen, and the whole input state.
+/// A frame is taken as it begins and kept once its owner says it counts (<see cref="Keep"/>), so that a frame
+/// cut off by the end of what is recorded is left out.
+/// </summary>
 public sealed class FrameRecorder : IFrameFeed
 {
     private readonly FrameWriter writer = new();
     private byte[] buffer = new byte[256];
+    private float frameTime;
+    private int length;
 
+    /// <summary>Frames kept.</summary>
     public int Frames => writer.Count;
+
+    /// <summary>A frame has been taken and not yet kept.</summary>
+    public bool Taken => length > 0;
 
     public float BeforeFrame(Runtime runtime, float frameTime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var input = runtime.Input;
-        var length = 1 + input.FrameBytes;
-        if (buffer.Length < length)
-            buffer = new byte[length * 2];
+        var bytes = 1 + input.FrameBytes;
+        if (buffer.Length < bytes)
+            buffer = new byte[bytes * 2];
         buffer[0] = FramePlatform.Flags(runtime.Service<PlatformState>());
         input.WriteFrame(buffer.AsSpan(1));
-        writer.Add(frameTime, buffer.AsSpan(0, length));
+        this.frameTime = frameTime;
+        length = bytes;
         return frameTime;
+    }
+
+    /// <summary>Keeps the frame taken last.</summary>
+    public void Keep()
+    {
+        if (length == 0)
+            return;
+        writer.Add(frameTime, buffer.AsSpan(0, length));
+        length = 0;
     }
 
     /// <summary>The frames recorded, packed.</summary>

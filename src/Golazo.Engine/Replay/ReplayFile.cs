@@ -65,6 +65,8 @@ public sealed class ReplayFile
     {
         ArgumentNullException.ThrowIfNull(gameVersion);
         var cutShort = new ReplayFileException($"The replay file is cut short ({bytes.Length} bytes): it cannot be played back.");
+        if (bytes.Length < Magic.Length && Magic.StartsWith(bytes))
+            throw cutShort;
         if (bytes.Length < Magic.Length || !bytes[..Magic.Length].SequenceEqual(Magic))
             throw new ReplayFileException("This is not a Golazo replay file.");
         if (bytes.Length < 8)

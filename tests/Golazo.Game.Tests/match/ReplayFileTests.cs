@@ -24,6 +24,64 @@ public sealed class ReplayFileTests(ScriptedMatch match) : IClassFixture<Scripte
         Assert.True(replay.Reproduced);
     }
 
+    public static TheoryData<string, string> Damages => new()
+    {
+        { "empty", "is cut short (0 bytes)" },
+        { "cut in the tag", "is cut short (2 bytes)" },
+        { "cut in the version", "is cut short (12 bytes)" },
+        { "cut in half", "is cut short" },
+        { "last byte gone", "is cut short" },
+        { "byte changed", "has been changed since it was written (its checksum does not match)" },
+        { "checksum changed", "has been changed since it was written (its checksum does not match)" },
+        { "byte added", "has been changed since it was written: it is longer than it says" },
+        { "another file", "This is not a Golazo replay file." },
+        { "another format", "has format 7; this game reads format 1 only" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_replay_file_cut_short_changed_or_of_another_kind_is_refused_with_its_reason(string damage, string message)
+    {
+        var bytes = File.ReadAllBytes(match.ReplayPath);
+        var damaged = damage switch
+        {
+            "empty" => [],
+            "cut in the tag" => bytes[..2],
+            "cut in the version" => bytes[..12],
+            "cut in half" => bytes[..(bytes.Length / 2)],
+            "last byte gone" => bytes[..^1],
+            "byte changed" => Changed(bytes, bytes.Length - 100),
+            "checksum changed" => Changed(bytes, 8 + BitConverter.ToUInt16(bytes, 6) + 4 + 5),
+            "byte added" => [.. bytes, 0],
+            "another file" => "SQLite format 3\0"u8.ToArray(),
+            "another format" => Changed(bytes, 4, 7),
+            _ => throw new ArgumentOutOfRangeException(nameof(damage)),
+        };
+
+        var refused = Assert.Throws<ReplayFileException>(() => ReplayFile.Read(damaged, GameVersion.Current));
+        Assert.Contains(message, refused.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_replay_of_another_game_version_says_which_and_is_refused()
+    {
+        var file = ReplayFileOf(File.ReadAllBytes(match.ReplayPath));
+        var older = new ReplayFile { GameVersion = "0.9.0+0123abc", Scene = file.Scene, Start = file.Start, FrameCount = file.FrameCount, Frames = file.Frames };
+
+        var refused = Assert.Throws<ReplayFileException>(() => ReplayFile.Read(older.ToBytes(), GameVersion.Current));
+
+        Assert.Equal($"The replay was recorded by Golazo 0.9.0+0123abc; this is Golazo {GameVersion.Current}, which cannot play it back.", refused.Message);
+    }
+
+    private static ReplayFile ReplayFileOf(byte[] bytes) => ReplayFile.Read(bytes, GameVersion.Current);
+
+    private static byte[] Changed(byte[] bytes, int at, byte? value = null)
+    {
+        var copy = bytes.ToArray();
+        copy[at] = value ?? (byte)(copy[at] ^ 0x20);
+        return copy;
+    }
+
     internal static MatchReplay PlayBack(ReplayFile file)
     {
         using var host = new HeadlessHost(MatchReplay.HostOptionsFor(file), Content.GameContent.Register);

@@ -1,0 +1,42 @@
+using Golazo.Content.Replays;
+
+namespace Golazo.Game.Tests.Match;
+
+public sealed class ReplayFolderTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("golazo-replays-").FullName;
+
+    [Fact]
+    public void The_folder_keeps_the_last_twenty_replays_in_the_order_their_matches_began_and_nothing_else_goes()
+    {
+        var mine = Path.Combine(folder, "notes.txt");
+        File.WriteAllText(mine, "mine");
+        var began = new DateTime(2026, 12, 24, 20, 0, 0);
+
+        // The first twelve began in the same millisecond.
+        var written = Enumerable.Range(0, 25).Select(i => ReplayFolder.Save(folder, [(byte)i], i < 12 ? began : began.AddMinutes(i))).ToList();
+
+        Assert.Equal(written.Skip(5), ReplayFolder.List(folder));
+        Assert.Equal([24], File.ReadAllBytes(written[^1]));
+        Assert.Equal([5], File.ReadAllBytes(ReplayFolder.List(folder)[0]));
+        Assert.True(File.Exists(mine));
+        Assert.Equal(21, Directory.GetFiles(folder).Length);
+    }
+
+    [Fact]
+    public void A_match_the_player_leaves_is_kept_marked_as_cut_short_and_plays_back_to_the_moment_he_left()
+    {
+        using var left = new ScriptedMatch(leaveAfterFrames: 400);
+        var file = MatchReplay.Load(left.ReplayPath);
+
+        var replay = ReplayFileTests.PlayBack(file);
+
+        Assert.True(file.CutShort);
+        Assert.Equal(400, file.FrameCount);
+        Assert.Equal(left.FrameDigests, replay.FrameDigests);
+        Assert.True(replay.Reproduced);
+        Assert.Equal(Path.Combine(left.Folder, ReplayFolder.Name), Path.GetDirectoryName(left.ReplayPath));
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
