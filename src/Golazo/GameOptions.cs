@@ -101,6 +101,12 @@ internal sealed class GameOptions
         HelpName = "M",
     };
 
+    public readonly Option<string?> Replay = new("--replay")
+    {
+        Description = "Play back a replay file of a match (from the replays folder beside the saved game), in the window or with --headless.",
+        HelpName = "FILE",
+    };
+
     public readonly Option<bool> DebugButtons = new("--debug-buttons")
     {
         Description = "Show the in-match buttons that set a result or end the match, for testing.",
@@ -141,6 +147,11 @@ internal sealed class GameOptions
                 result.AddError("--data needs the path of a folder.");
         });
         Data.AcceptLegalFilePathsOnly();
+        Replay.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>()))
+                result.AddError("--replay needs the path of a replay file.");
+        });
     }
 
     private static int? WholeNumber(ArgumentResult result, int least)
@@ -173,6 +184,7 @@ internal sealed class GameOptions
         command.Options.Add(Simulate);
         command.Options.Add(Jobs);
         command.Options.Add(Minutes);
+        command.Options.Add(Replay);
         command.Options.Add(OneMatch);
         return command;
     }
@@ -180,6 +192,8 @@ internal sealed class GameOptions
     /// <summary>What is wrong with a combination of options or with the data folder they lead to, or null when nothing is.</summary>
     public string? Refusal(ParseResult parsed, HostOptions options)
     {
+        if (parsed.GetValue(Replay) is not null && (parsed.GetValue(Simulate) is not null || parsed.GetValue(Scene) is not null || parsed.GetValue(Viewer)))
+            return "--replay plays the recorded match, so it cannot be used with --simulate, --scene or --viewer.";
         if (parsed.GetValue(Headless) && parsed.GetValue(Screenshot) is not null)
             return "--screenshot draws the game in its window, so it cannot be used with --headless.";
         if (File.Exists(options.DataFolder))

@@ -37,6 +37,8 @@ internal static class Program
             Console.Error.WriteLine($"golazo: {refusal}");
             return BadOptions;
         }
+        if (parsed.GetValue(options.Replay) is { } replay)
+            return ReplayRun.Run(replay, parsed.GetValue(options.Headless), parsed.GetValue(options.Fps));
         if (parsed.GetValue(options.Simulate) is { } matches)
             return Simulate(options, parsed, hostOptions, matches);
         var aiVsAi = parsed.GetValue(options.AiVsAi);

@@ -24,6 +24,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless --screenshot shot.png", "cannot be used with --headless")]
     [InlineData("--simulate 0", "--simulate needs a whole number of at least 1")]
     [InlineData("--simulate 2 --jobs x", "--jobs needs a whole number")]
+    [InlineData("--replay", "--replay")]
+    [InlineData("--replay match.replay --simulate 2", "cannot be used with --simulate")]
     public void An_unknown_option_or_a_bad_value_says_what_is_wrong_and_exits_with_2(string args, string message)
     {
         var (code, _, error) = Golazo(args);
@@ -89,11 +91,33 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_match_is_recorded_beside_its_save_and_its_replay_plays_back_headless_to_the_same_digest()
+    {
+        var recorded = Golazo("--headless --scene Court1 --frames 300 --seed 2");
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(dataFolder, "replays")));
+        var save = File.ReadAllBytes(Path.Combine(dataFolder, "save.db"));
+        var damaged = Path.Combine(dataFolder, "damaged.replay");
+        File.WriteAllBytes(damaged, File.ReadAllBytes(file)[..^10]);
+
+        var (code, output, error) = Golazo($"--replay {file} --headless");
+        var refused = Golazo($"--replay {damaged} --headless");
+
+        Assert.True(recorded.Code == 0, recorded.Error);
+        Assert.True(code == 0, output + error);
+        Assert.Contains("(left before the end)", output);
+        Assert.Contains("300 frames, digest ", output);
+        Assert.Contains("The match came out as recorded", output);
+        Assert.Equal(save, File.ReadAllBytes(Path.Combine(dataFolder, "save.db")));
+        Assert.Equal(1, refused.Code);
+        Assert.Contains("The replay file is cut short", refused.Error);
+    }
+
+    [Fact]
     public void Help_lists_every_option_the_readme_names()
     {
         var (code, output, _) = Golazo("--help");
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--headless", "--scene", "--frames", "--seed", "--data", "--screenshot", "--fps", "--platform", "--offline", "--ai-vs-ai", "--simulate", "--jobs" })
+        foreach (var option in new[] { "--headless", "--scene", "--frames", "--seed", "--data", "--screenshot", "--fps", "--platform", "--offline", "--ai-vs-ai", "--simulate", "--jobs", "--replay" })
             Assert.Contains(option, output);
     }
 

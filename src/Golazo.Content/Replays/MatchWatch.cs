@@ -1,5 +1,6 @@
 using System.Globalization;
 using Golazo.Content.Simulation;
+using Golazo.Data;
 using Golazo.Match;
 
 namespace Golazo.Content.Replays;
@@ -11,8 +12,8 @@ namespace Golazo.Content.Replays;
 internal sealed class MatchWatch(bool keepFrames)
 {
     private GameStates? state;
-    private string team1 = "";
-    private string team2 = "";
+    private TeamData? team1;
+    private TeamData? team2;
     private int score1;
     private int score2;
 
@@ -22,7 +23,7 @@ internal sealed class MatchWatch(bool keepFrames)
     public List<string> Events { get; } = [];
     public MatchStatistics? Statistics { get; private set; }
 
-    public string Result => string.Create(CultureInfo.InvariantCulture, $"{team1} {score1}-{score2} {team2}");
+    public string Result => string.Create(CultureInfo.InvariantCulture, $"{team1?.Name} {score1}-{score2} {team2?.Name}");
 
     /// <summary>Reads the frame just run.</summary>
     public void Observe()
@@ -40,12 +41,9 @@ internal sealed class MatchWatch(bool keepFrames)
         Digest = MatchDigest.Fold(Digest, frame);
         if (keepFrames)
             FrameDigests.Add(frame);
-        if (Statistics is null)
-        {
-            Statistics = game.Statistics;
-            team1 = game.Team1.MyTeamData?.Name ?? "";
-            team2 = game.Team2.MyTeamData?.Name ?? "";
-        }
+        Statistics = game.Statistics;
+        team1 = game.Team1.MyTeamData;
+        team2 = game.Team2.MyTeamData;
         score1 = game.Team1.Score;
         score2 = game.Team2.Score;
         if (state != game.GameState)
