@@ -18,6 +18,9 @@ public sealed class ReplayFile
     private static ReadOnlySpan<byte> Magic => "GLZR"u8;
     private const int HashBytes = 32;
 
+    /// <summary>More frame bytes than hours of play take: a file that claims more is not read into memory.</summary>
+    private const int MostFrameBytes = 256 << 20;
+
     public required string GameVersion { get; init; }
     public required string Scene { get; init; }
     public required RuntimeMoment Start { get; init; }
@@ -152,8 +155,8 @@ public sealed class ReplayFile
         var digest = r.ReadUInt64();
         var frameCount = r.ReadInt32();
         var frameBytes = r.ReadInt32();
-        if (frameCount < 0 || frameBytes < 0)
-            throw new InvalidDataException("negative count");
+        if (frameCount < 0 || frameBytes is < 0 or > MostFrameBytes)
+            throw new InvalidDataException("frame count or size out of range");
         var frames = r.ReadBytes(frameBytes);
         if (frames.Length != frameBytes)
             throw new EndOfStreamException();
