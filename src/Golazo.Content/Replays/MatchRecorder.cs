@@ -59,6 +59,7 @@ internal sealed class MatchRecorder : IEngineSystem, IDisposable
             Scene = scene,
             Start = runtime.CaptureMoment(),
             Platform = platform.Kind,
+            PlatformFixed = platform.KindFixed,
             Offline = platform.Offline,
             DebugButtons = platform.DebugButtons,
             Language = Localization.CurrentLanguage,

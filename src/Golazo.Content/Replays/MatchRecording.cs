@@ -20,6 +20,7 @@ internal sealed class MatchRecording
             Scene = Header.Scene,
             Start = Header.Start,
             Platform = Header.Platform,
+            PlatformFixed = Header.PlatformFixed,
             Offline = Header.Offline,
             DebugButtons = Header.DebugButtons,
             Language = Header.Language,

@@ -58,6 +58,7 @@ public sealed class MatchReplay : IEngineSystem
             Seed = file.Start.Seed,
             DataFolder = null,
             Platform = file.Platform,
+            PlatformFixed = file.PlatformFixed,
             Offline = file.Offline,
             DebugButtons = file.DebugButtons,
         };

@@ -1,7 +1,7 @@
 namespace Golazo.Engine;
 
 /// <summary>
-/// Plays recorded frames back: each frame runs with its recorded frame time, focus, full screen and input,
+/// Plays recorded frames back: each frame runs with its recorded frame time, focus, full screen, window size and input,
 /// whatever the devices say. Once they are all played the devices' input is kept from the game.
 /// </summary>
 public sealed class FramePlayer : IFrameFeed
@@ -26,10 +26,12 @@ public sealed class FramePlayer : IFrameFeed
             return frameTime;
         }
         var record = reader.Record;
-        if (record.Length < 1 + InputState.FixedFrameBytes || record.Length != 1 + InputState.FrameBytesWith(record[InputState.FixedFrameBytes]))
+        const int inputAt = FramePlatform.Bytes;
+        if (record.Length < inputAt + InputState.FixedFrameBytes
+            || record.Length != inputAt + InputState.FrameBytesWith(record[inputAt + InputState.FixedFrameBytes - 1]))
             throw new ReplayFileException("A frame of the replay is damaged; it cannot be played back.");
-        FramePlatform.Apply(record[0], runtime.Service<PlatformState>());
-        runtime.Input.ReadFrame(record[1..]);
+        FramePlatform.Read(record, runtime.Service<PlatformState>());
+        runtime.Input.ReadFrame(record[inputAt..]);
         return reader.FrameTime;
     }
 }

@@ -1,7 +1,7 @@
 namespace Golazo.Engine;
 
 /// <summary>
-/// Records the frames it sees: the frame time, the window's focus and full screen, and the whole input state.
+/// Records the frames it sees: the frame time, the window's focus, full screen and size, and the whole input state.
 /// A frame is taken as it begins and kept once its owner says it counts (<see cref="Keep"/>), so that a frame
 /// cut off by the end of what is recorded is left out.
 /// </summary>
@@ -22,11 +22,11 @@ public sealed class FrameRecorder : IFrameFeed
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var input = runtime.Input;
-        var bytes = 1 + input.FrameBytes;
+        var bytes = FramePlatform.Bytes + input.FrameBytes;
         if (buffer.Length < bytes)
             buffer = new byte[bytes * 2];
-        buffer[0] = FramePlatform.Flags(runtime.Service<PlatformState>());
-        input.WriteFrame(buffer.AsSpan(1));
+        FramePlatform.Write(runtime.Service<PlatformState>(), buffer);
+        input.WriteFrame(buffer.AsSpan(FramePlatform.Bytes));
         this.frameTime = frameTime;
         length = bytes;
         return frameTime;

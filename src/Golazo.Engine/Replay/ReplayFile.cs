@@ -25,6 +25,8 @@ public sealed class ReplayFile
     public required string Scene { get; init; }
     public required RuntimeMoment Start { get; init; }
     public PlatformKind Platform { get; init; }
+    /// <summary>The platform was fixed on the command line, so the saved choice of platform was not applied.</summary>
+    public bool PlatformFixed { get; init; }
     public bool Offline { get; init; }
     public bool DebugButtons { get; init; }
     public string Language { get; init; } = "";
@@ -113,6 +115,7 @@ public sealed class ReplayFile
             w.Write(Scene);
             WriteMoment(w, Start);
             w.Write((byte)Platform);
+            w.Write(PlatformFixed);
             w.Write(Offline);
             w.Write(DebugButtons);
             w.Write(Language);
@@ -141,6 +144,7 @@ public sealed class ReplayFile
         var platform = (PlatformKind)r.ReadByte();
         if (!Enum.IsDefined(platform))
             throw new InvalidDataException("unknown platform");
+        var platformFixed = r.ReadBoolean();
         var offline = r.ReadBoolean();
         var debugButtons = r.ReadBoolean();
         var language = r.ReadString();
@@ -162,7 +166,7 @@ public sealed class ReplayFile
             throw new EndOfStreamException();
         return new ReplayFile
         {
-            GameVersion = version, Scene = scene, Start = start, Platform = platform, Offline = offline,
+            GameVersion = version, Scene = scene, Start = start, Platform = platform, PlatformFixed = platformFixed, Offline = offline,
             DebugButtons = debugButtons, Language = language, RecordedAt = recordedAt, Saved = saved, Options = options,
             CutShort = cut, Result = result, Events = events, Digest = digest, FrameCount = frameCount, Frames = frames,
         };
