@@ -188,6 +188,7 @@ public sealed class ReplayFile
         w.Write(m.TimeScale);
         w.Write(m.FrameCount);
         w.Write(m.FixedStepCount);
+        w.Write(m.WorldHeld);
     }
 
     private static RuntimeMoment ReadMoment(BinaryReader r) => new()
@@ -206,6 +207,7 @@ public sealed class ReplayFile
         TimeScale = r.ReadSingle(),
         FrameCount = r.ReadInt32(),
         FixedStepCount = r.ReadInt32(),
+        WorldHeld = r.ReadBoolean(),
     };
 
     private static void WriteValues(BinaryWriter w, IReadOnlyList<SavedValue> values)

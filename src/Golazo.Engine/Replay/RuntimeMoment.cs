@@ -20,4 +20,6 @@ public readonly record struct RuntimeMoment
     public float TimeScale { get; init; }
     public int FrameCount { get; init; }
     public int FixedStepCount { get; init; }
+    /// <summary>The world is asked to be held from the next frame on.</summary>
+    public bool WorldHeld { get; init; }
 }

@@ -27,6 +27,7 @@ public sealed partial class Runtime
             TimeScale = time.timeScale,
             FrameCount = time.frameCount,
             FixedStepCount = time.fixedStepCount,
+            WorldHeld = holdWanted,
         };
     }
 
@@ -43,6 +44,7 @@ public sealed partial class Runtime
         time.timeScale = moment.TimeScale;
         time.frameCount = moment.FrameCount;
         time.fixedStepCount = moment.FixedStepCount;
+        holdWanted = moment.WorldHeld;
     }
 
     private void AnnounceBuilding(string name) => SceneBuilding?.Invoke(name);
