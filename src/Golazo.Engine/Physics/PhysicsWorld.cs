@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Golazo.Engine;
@@ -234,6 +235,10 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
     {
         if (proxyA is not ColliderShape a || proxyB is not ColliderShape b)
             return true;
+        // Jitter makes no contact unless one side is dynamic, and asks this filter first: answering at once spares
+        // the layer tests and the ignored-pair lookup for every footballer's capsule against the pitch and the others.
+        if (a.RigidBody.MotionType != MotionType.Dynamic && b.RigidBody.MotionType != MotionType.Dynamic)
+            return false;
         var ca = a.Collider;
         var cb = b.Collider;
         if (ca.isTrigger || cb.isTrigger)
