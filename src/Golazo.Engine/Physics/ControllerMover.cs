@@ -22,8 +22,7 @@ internal static class ControllerMover
     public static CollisionFlags Move(PhysicsWorld world, CharacterController controller, Vector3 motion)
     {
         var offset = controller.scaledCenter;
-        var center = SeparateFromControllers(world, controller, controller.transform.position + offset);
-        GatherNear(world, controller, center, motion);
+        var center = SeparateAndGather(world, controller, controller.transform.position + offset, motion);
         var groundCos = MathF.Cos(Math.Clamp(controller.slopeLimit, 0f, 90f) * MathF.PI / 180f);
         var remaining = motion;
         var flags = CollisionFlags.None;
@@ -146,16 +145,58 @@ internal static class ControllerMover
     {
         var near = world.NearControllers;
         near.Clear();
-        var travel = motion.Length() + controller.stepOffset + ReachMargin;
+        var travel = Travel(controller, motion);
+        foreach (var other in world.Controllers)
+        {
+            if (IsNear(world, controller, other, center, other.transform.position + other.scaledCenter, travel))
+                near.Add(other);
+        }
+    }
+
+    /// <summary>
+    /// Pushes the capsule out of the controllers it starts inside, one after the other, and gathers the near ones
+    /// in the same pass. Most moves start clear of everybody; one that was pushed gathers again from where it ended.
+    /// </summary>
+    private static Vector3 SeparateAndGather(PhysicsWorld world, CharacterController controller, Vector3 center, Vector3 motion)
+    {
+        var near = world.NearControllers;
+        near.Clear();
+        var travel = Travel(controller, motion);
+        var pushed = false;
         foreach (var other in world.Controllers)
         {
             var otherCenter = other.transform.position + other.scaledCenter;
-            var reach = travel + controller.scaledRadius + other.scaledRadius;
-            var dx = center.X - otherCenter.X;
-            var dz = center.Z - otherCenter.Z;
-            if (dx * dx + dz * dz < reach * reach && MayBlock(world, controller, other))
+            pushed |= SeparateFrom(world, controller, other, ref center, otherCenter);
+            if (!pushed && IsNear(world, controller, other, center, otherCenter, travel))
                 near.Add(other);
         }
+        if (pushed)
+            GatherNear(world, controller, center, motion);
+        return center;
+    }
+
+    private static float Travel(CharacterController controller, Vector3 motion) => motion.Length() + controller.stepOffset + ReachMargin;
+
+    private static bool IsNear(PhysicsWorld world, CharacterController controller, CharacterController other, Vector3 center, Vector3 otherCenter,
+        float travel)
+    {
+        var reach = travel + controller.scaledRadius + other.scaledRadius;
+        var dx = center.X - otherCenter.X;
+        var dz = center.Z - otherCenter.Z;
+        return dx * dx + dz * dz < reach * reach && MayBlock(world, controller, other);
+    }
+
+    private static bool SeparateFrom(PhysicsWorld world, CharacterController controller, CharacterController other, ref Vector3 center, Vector3 otherCenter)
+    {
+        var r = controller.scaledRadius + other.scaledRadius;
+        var d = new Vector2(center.X - otherCenter.X, center.Z - otherCenter.Z);
+        var distance = d.Length();
+        if (distance >= r - 1e-4f || !OverlapsInHeight(controller, other, center, otherCenter) || !MayBlock(world, controller, other))
+            return false;
+        var away = distance > 1e-5f ? d / distance : Vector2.UnitX;
+        center.X = otherCenter.X + away.X * r;
+        center.Z = otherCenter.Z + away.Y * r;
+        return true;
     }
 
     // Tested after the distance, which rules out most pairs more cheaply than the ignored-pair lookup.
@@ -192,22 +233,5 @@ internal static class ControllerMover
         var atContact = Vectors.Normalized(d + m * t);
         normal = new Vector3(-atContact.X, 0f, -atContact.Y);
         return normal != Vector3.Zero;
-    }
-
-    private static Vector3 SeparateFromControllers(PhysicsWorld world, CharacterController controller, Vector3 center)
-    {
-        foreach (var other in world.Controllers)
-        {
-            var otherCenter = other.transform.position + other.scaledCenter;
-            var r = controller.scaledRadius + other.scaledRadius;
-            var d = new Vector2(center.X - otherCenter.X, center.Z - otherCenter.Z);
-            var distance = d.Length();
-            if (distance >= r - 1e-4f || !OverlapsInHeight(controller, other, center, otherCenter) || !MayBlock(world, controller, other))
-                continue;
-            var away = distance > 1e-5f ? d / distance : Vector2.UnitX;
-            center.X = otherCenter.X + away.X * r;
-            center.Z = otherCenter.Z + away.Y * r;
-        }
-        return center;
     }
 }
