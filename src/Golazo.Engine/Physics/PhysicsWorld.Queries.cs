@@ -20,6 +20,9 @@ internal sealed partial class PhysicsWorld
     private float queryMaxDistance;
     private Collider? sweeper;
 
+    /// <summary>Slack on the swept capsule's bounds when picking the static shapes it may reach.</summary>
+    private const float SettleMargin = 0.01f;
+
     private void InitQueries()
     {
         rayPre = proxy => proxy is ColliderShape s && LayerMask.Contains(queryMask, s.Collider.gameObject.layer);
@@ -108,9 +111,19 @@ internal sealed partial class PhysicsWorld
         out ColliderShape? shape, out Vector3 normal, out float lambda)
     {
         sweeper = controller;
-        BeginGroundSweep(position - new Vector3(0f, halfLength + radius, 0f), motion, radius);
-        var found = world.DynamicTree.SweepCastCapsule(radius, halfLength, JQuaternion.Identity, JitterMath.ToJ(position), JitterMath.ToJ(motion), 1f,
-            sweepPre, null, out var proxy, out _, out _, out var n, out lambda);
+        var bottom = position - new Vector3(0f, halfLength + radius, 0f);
+        BeginGroundSweep(bottom, motion, radius);
+        var found = false;
+        IDynamicTreeProxy? proxy = null;
+        var n = JVector.Zero;
+        lambda = 0f;
+        if (!OnlySettledShapesInReach(position, motion, radius, halfLength + radius))
+        {
+            // The exact sweep judges every shape again, the ground ones included.
+            BeginGroundSweep(bottom, motion, radius);
+            found = world.DynamicTree.SweepCastCapsule(radius, halfLength, JQuaternion.Identity, JitterMath.ToJ(position), JitterMath.ToJ(motion), 1f,
+                sweepPre, null, out proxy, out _, out _, out n, out lambda);
+        }
         sweeper = null;
         shape = proxy as ColliderShape;
         normal = JitterMath.ToV(n);
@@ -122,6 +135,33 @@ internal sealed partial class PhysicsWorld
         }
         groundShape = null;
         return found;
+    }
+
+    /// <summary>
+    /// True when every static shape whose bounds the swept capsule can reach is one the sweep settles without an
+    /// exact test (the ground below, a box top it lands on, which this records). Out on the pitch that is nearly
+    /// every move, and a walk over the static bodies costs far less than a sweep through the world's tree.
+    /// </summary>
+    private bool OnlySettledShapesInReach(Vector3 position, Vector3 motion, float radius, float halfHeight)
+    {
+        var extent = new Vector3(radius + SettleMargin, halfHeight + SettleMargin, radius + SettleMargin);
+        var min = JitterMath.ToJ(Vector3.Min(position, position + motion) - extent);
+        var max = JitterMath.ToJ(Vector3.Max(position, position + motion) + extent);
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var pb = bodies[i];
+            if (pb.Body.MotionType != MotionType.Static)
+                continue;
+            var shapes = pb.Body.Shapes;
+            for (var k = 0; k < shapes.Count; k++)
+            {
+                var box = shapes[k].WorldBoundingBox;
+                var apart = box.Max.X < min.X || box.Min.X > max.X || box.Max.Y < min.Y || box.Min.Y > max.Y || box.Max.Z < min.Z || box.Min.Z > max.Z;
+                if (!apart && sweepPre(shapes[k]))
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Depth and direction to push a capsule out of a static shape it starts inside.</summary>
