@@ -85,6 +85,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
             SyncBeforeStep(bodies[i], dt);
         var substeps = SubstepsFor(dt);
         LastSubsteps = substeps;
+        PairTableSize.Trim(world);
         for (var i = 0; i < substeps; i++)
             world.Step(dt / substeps, false);
         for (var i = 0; i < bodies.Count; i++)
