@@ -95,8 +95,14 @@ public sealed class GoalReplay : Behaviour
     /// <summary>Holds the world from the next frame and shows the replay of the last goal; false when there is none to show.</summary>
     public bool Play()
     {
-        if (phase is not (Phase.AfterGoal or Phase.Waiting) || tape is not { Count: >= 2 })
+        if (phase is not (Phase.AfterGoal or Phase.Waiting) || tape is null)
             return false;
+        if (tape.Count < 2)
+        {
+            // Nothing worth showing: record on for the next goal.
+            phase = Phase.Recording;
+            return false;
+        }
         WorldHold.Hold();
         phase = Phase.Starting;
         return true;

@@ -108,6 +108,20 @@ public sealed class GoalReplayTests
         Assert.Equal(GameStates.ReadyToStart, match.Game.GameState);
     }
 
+    [Theory]
+    [InlineData("EN", "Replay", false)]
+    [InlineData("FA", "بازپخش", true)]
+    public void The_caption_reads_replay_in_the_language_on_its_reading_side(string language, string caption, bool onTheRight)
+    {
+        using var match = MatchWithAGoal(replays: true);
+        Localization.SetLanguage(language);
+        match.Host.RunFrames(30);
+
+        var text = language == "FA" ? Content.PersianText.ToDisplay(caption) : caption;
+        var label = match.Host.Runtime.Service<DrawList>().Gui.Single(c => c.kind == DrawKind.Label && c.text == text);
+        Assert.Equal(onTheRight, label.rect.center.X > Screen.width / 2f);
+    }
+
     [Fact]
     public void The_tape_keeps_its_newest_samples_blends_between_them_and_puts_the_live_pose_back_exactly()
     {
