@@ -9,12 +9,13 @@ public sealed class GoalReplayTests
 {
     private const int FramesAfterKickOff = 600;
 
-    // The computer plays both sides for six seconds, then the ball is put into Team2's goal.
-    private static MatchHost MatchWithAGoal(bool replays)
+    // Six seconds of play (the computer on both sides, or the human's side left without input, its marker
+    // shown), then the ball is put into Team2's goal.
+    private static MatchHost MatchWithAGoal(bool replays, bool computerPlaysBoth = true)
     {
         var match = new MatchHost(minutes: 3, seed: 11, rules: r =>
         {
-            r.ComputerPlaysBoth = true;
+            r.ComputerPlaysBoth = computerPlaysBoth;
             r.GoalReplays = replays;
         });
         var game = match.StartPlay();
@@ -39,17 +40,21 @@ public sealed class GoalReplayTests
         return digests;
     }
 
-    [Fact]
-    public void A_goal_is_shown_again_from_beside_that_goal_and_the_match_then_plays_as_it_would_have_without_it()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_goal_is_shown_again_from_beside_that_goal_and_the_match_then_plays_as_it_would_have_without_it(bool computerPlaysBoth)
     {
         List<ulong> without;
-        using (var plain = MatchWithAGoal(replays: false))
+        using (var plain = MatchWithAGoal(replays: false, computerPlaysBoth))
         {
             Assert.Null(plain.Host.Find<GoalReplay>());
             without = DigestsOfPlay(plain);
         }
 
-        using var match = MatchWithAGoal(replays: true);
+        using var match = MatchWithAGoal(replays: true, computerPlaysBoth);
+        var marker = match.Game.PlayerTeam.Players.Select(p => p.PlayerIndicator).SingleOrDefault(m => m is { activeSelf: true });
+        Assert.Equal(computerPlaysBoth, marker is null);
         var replay = match.Host.Find<GoalReplay>()!;
         var camera = Camera.main!;
         var cameraBefore = (camera.transform.position, camera.transform.rotation, camera.fieldOfView);
@@ -59,6 +64,7 @@ public sealed class GoalReplayTests
 
         match.Host.RunFrame();
         Assert.True(replay.IsShowing);
+        Assert.False(marker?.activeSelf ?? false);
         var held = 1;
         var cameraX = new List<float>();
         while (replay.IsShowing && held < 1000)
@@ -74,6 +80,7 @@ public sealed class GoalReplayTests
         Assert.All(cameraX, x => Assert.InRange(x, court.X - 15f, court.X));
         Assert.Equal((gameTime, fixedSteps), (match.Host.GameTime, match.Host.Runtime.FixedStepCount));
         Assert.Equal(cameraBefore, (camera.transform.position, camera.transform.rotation, camera.fieldOfView));
+        Assert.True(marker?.activeSelf ?? true);
         Assert.Equal(without, DigestsOfPlay(match));
         Assert.Empty(match.Host.Log.Errors);
     }
