@@ -15,8 +15,6 @@ public static class ControlsMenuScreen
 {
     private const float RowTop = -112f;
     private const float RowStep = 40f;
-    // The banner across the top ends 72 units down: the panel sits in the middle of the space below it.
-    private const float BannerClearance = 84f;
     private const float NameX = -190f;
     private const float KeyX = 90f;
     private const float PadX = 270f;
@@ -27,7 +25,7 @@ public static class ControlsMenuScreen
     {
         var root = PageRoot(ControlsMenu.Name, 45);
         var menu = root.AddComponent<ControlsMenu>();
-        var panel = RimmedPanel("Panel", root.transform, Centre, new Vector2(0f, -BannerClearance / 2f), new Vector2(760f, 620f), ScreenArt.Gold.WithAlpha(0.9f), 28f);
+        var panel = RimmedPanel("Panel", root.transform, Centre, BelowBanner, new Vector2(760f, 620f), ScreenArt.Gold.WithAlpha(0.9f), 28f);
         UIMotion.Grow(panel.transform.parent!, 0.05f);
         var p = panel.transform;
         Localized("Title", p, Top, new Vector2(0f, -16f), new Vector2(600f, 52f), "Controls", 38, ScreenArt.Gold, TextAnchor.MiddleCenter);

@@ -16,9 +16,6 @@ public static class HelpMenuScreen
     private const float RowHeight = 36f;
     private const float RowStep = 40f;
     private const float TableWidth = 1060f;
-    // The banner across the top ends 72 units down: the panel sits in the middle of the space below it.
-    private const float BannerClearance = 84f;
-
     // Each column's centre from the table's centre and its width: what is done, keyboard, pad, touch screen.
     private static readonly (float X, float Width)[] Columns = [(-340f, 380f), (35f, 250f), (225f, 130f), (410f, 240f)];
 
@@ -31,7 +28,7 @@ public static class HelpMenuScreen
         var menu = root.AddComponent<HelpMenu>();
         var rows = HelpRows.All;
         var size = new Vector2(TableWidth + 40f, -RowsTop + rows.Length * RowStep + 84f);
-        var panel = RimmedPanel("Panel", root.transform, Centre, new Vector2(0f, -BannerClearance / 2f), size, ScreenArt.Gold.WithAlpha(0.9f), 28f);
+        var panel = RimmedPanel("Panel", root.transform, Centre, BelowBanner, size, ScreenArt.Gold.WithAlpha(0.9f), 28f);
         UIMotion.Grow(panel.transform.parent!, 0.05f);
         var p = panel.transform;
         Localized("Title", p, Top, new Vector2(0f, -12f), new Vector2(600f, 50f), "Help", 36, ScreenArt.Gold, TextAnchor.MiddleCenter);

@@ -24,6 +24,12 @@ internal static class MatchKit
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);
 
+    /// <summary>
+    /// Where a page over the menus or the match centres its panel: in the middle of the space below the house
+    /// banner, which ends 72 units down (84 with a margin).
+    /// </summary>
+    public static readonly Vector2 BelowBanner = new(0f, -84f / 2f);
+
     public static GameObject Root(string name, int sortingOrder)
     {
         var root = new GameObject(name);

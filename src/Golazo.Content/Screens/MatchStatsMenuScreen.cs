@@ -14,14 +14,13 @@ public static class MatchStatsMenuScreen
     private const float RowTop = -150f;
     private const float RowStep = 50f;
     private const float SideX = 230f;
-
     public static readonly Template Template = new(MatchStatsMenu.Name, Build);
 
     private static GameObject Build()
     {
         var root = PageRoot(MatchStatsMenu.Name, 40);
         var menu = root.AddComponent<MatchStatsMenu>();
-        var panel = RimmedPanel("Panel", root.transform, Centre, Vector2.Zero, new Vector2(660f, 620f), ScreenArt.Gold.WithAlpha(0.9f), 28f);
+        var panel = RimmedPanel("Panel", root.transform, Centre, BelowBanner, new Vector2(660f, 620f), ScreenArt.Gold.WithAlpha(0.9f), 28f);
         UIMotion.Grow(panel.transform.parent!, 0.05f);
         var p = panel.transform;
         Localized("Title", p, Top, new Vector2(0f, -20f), new Vector2(600f, 56f), "Statistics", 40, ScreenArt.Gold, TextAnchor.MiddleCenter);

@@ -14,9 +14,6 @@ public static class PauseMenuScreen
 {
     public const string Name = "PauseMenu";
 
-    // The banner across the top ends 72 units down: the panel sits in the middle of the space below it.
-    private const float BannerClearance = 84f;
-
     public static readonly Template Template = new(Name, Build);
 
     private static GameObject Build()
@@ -24,7 +21,7 @@ public static class PauseMenuScreen
         var root = Root(Name, 30);
         Panel(Stretch("Dim", root.transform), new Color(0f, 0f, 0f, 0.5f), 0f);
         var menu = root.AddComponent<PauseMenu>();
-        var panel = RimmedPanel("Panel", root.transform, Centre, new Vector2(0f, -BannerClearance / 2f), new Vector2(600f, 610f), ScreenArt.Gold.WithAlpha(0.9f), 28f);
+        var panel = RimmedPanel("Panel", root.transform, Centre, BelowBanner, new Vector2(600f, 610f), ScreenArt.Gold.WithAlpha(0.9f), 28f);
         UIMotion.Grow(panel.transform.parent!, 0.05f);
         var p = panel.transform;
         var mirrored = new List<RectTransform>();

@@ -19,9 +19,6 @@ public static class SettingsMenuScreen
     private const float RowStep = 66f;
     private const float RowsTop = -100f;
     private const float ControlWidth = 250f;
-    // The banner across the top ends 72 units down: the panel sits in the middle of the space below it.
-    private const float BannerClearance = 84f;
-
     public static readonly Template Template = new(SettingsMenu.Name, Build);
 
     private static GameObject Build()
@@ -31,7 +28,7 @@ public static class SettingsMenuScreen
         var rows = menu.Rows;
         var perColumn = (rows.Length + 1) / 2;
         var size = new Vector2(2f * ColumnWidth + 72f, -RowsTop + perColumn * RowStep + 100f);
-        var panel = RimmedPanel("Panel", root.transform, Centre, new Vector2(0f, -BannerClearance / 2f), size, ScreenArt.Gold.WithAlpha(0.9f), 28f);
+        var panel = RimmedPanel("Panel", root.transform, Centre, BelowBanner, size, ScreenArt.Gold.WithAlpha(0.9f), 28f);
         UIMotion.Grow(panel.transform.parent!, 0.05f);
         var p = panel.transform;
         Localized("Title", p, Top, new Vector2(0f, -20f), new Vector2(600f, 56f), "Settings", 40, ScreenArt.Gold, TextAnchor.MiddleCenter);

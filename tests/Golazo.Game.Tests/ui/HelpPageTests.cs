@@ -70,6 +70,8 @@ public sealed class HelpPageTests
     [InlineData("PauseMenu")]
     [InlineData(SettingsMenu.Name)]
     [InlineData(HelpMenu.Name)]
+    [InlineData(MatchStatsMenu.Name)]
+    [InlineData(ControlsMenu.Name)]
     public void Pages_over_the_match_keep_clear_of_the_banner_and_inside_the_screen(string page)
     {
         using var match = new MatchHost();
