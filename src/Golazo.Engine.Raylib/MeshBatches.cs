@@ -43,6 +43,9 @@ internal sealed class MeshBatches : IDisposable
     /// <summary>Draw calls made by the last <see cref="Draw"/>.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles drawn by the last <see cref="Draw"/>.</summary>
+    public int Triangles { get; private set; }
+
     public void Add(Mesh mesh, int subMesh, Material material, in Matrix4x4 localToWorld, int frame)
     {
         var look = new Look(material.mainTexture, material.color, material.mainTextureScale, material.mainTextureOffset, material.unlit);
@@ -59,6 +62,7 @@ internal sealed class MeshBatches : IDisposable
     public void Draw(LitShader shader, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame)
     {
         DrawCalls = 0;
+        Triangles = 0;
         merged.Begin();
         DrawPass(opaque: true, shader, material, meshes, textures, frame);
         DrawPass(opaque: false, shader, material, meshes, textures, frame);
@@ -94,7 +98,11 @@ internal sealed class MeshBatches : IDisposable
             shader.SetSurface(look.scale, look.offset, look.unlit);
             current = material;
             foreach (var item in group.small)
-                merged.Add(item.mesh, item.mesh.GetSubMesh(item.subMesh), item.world, drawMerged);
+            {
+                var range = item.mesh.GetSubMesh(item.subMesh);
+                merged.Add(item.mesh, range, item.world, drawMerged);
+                Triangles += range.count / 3;
+            }
             merged.Flush(drawMerged);
             foreach (var item in group.large)
             {
@@ -103,6 +111,7 @@ internal sealed class MeshBatches : IDisposable
                 {
                     DrawMesh(piece, material, world);
                     DrawCalls++;
+                    Triangles += piece.TriangleCount;
                 }
             }
             group.small.Clear();

@@ -38,6 +38,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     private int shownFps;
     private string fpsText = "";
     private bool culling;
+    private Camera? camera;
 
     public SceneRenderer(Runtime runtime, WindowSettings settings, FontLibrary fonts)
     {
@@ -59,6 +60,9 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
 
     /// <summary>Interface draw calls of the last frame (one per change of texture).</summary>
     public int GuiDrawCalls => gui.DrawCalls;
+
+    /// <summary>Triangles of the meshes drawn in the last frame (effects and text left out).</summary>
+    public int MeshTriangles => batches.Triangles;
 
     /// <summary>Meshes and textures held on the graphics card.</summary>
     public (int meshes, int textures) Uploaded => (meshes.Count, textures.Count);
@@ -135,7 +139,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
 
     private void DrawScene(RenderSettings render)
     {
-        var camera = Camera.main;
+        camera = Camera.main;
         culling = camera is not null;
         if (camera is not null)
             view = ViewFrustum.Of(camera);
@@ -235,16 +239,18 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     {
         if (b.materials.Length == 0)
             return;
+        var small = camera is not null && b.DrawnSmall(camera);
         foreach (var part in b.parts)
         {
-            if (part.bone == null || !part.bone.gameObject.activeInHierarchy)
+            var mesh = part.MeshFor(small);
+            if (part.bone == null || mesh.triangles.Length == 0 || !part.bone.gameObject.activeInHierarchy)
                 continue;
             var slot = Math.Clamp(part.materialIndex, 0, b.materials.Length - 1);
             var world = WorldMatrix(part.bone);
-            if (culling && !view.Sees(part.mesh, world))
+            if (culling && !view.Sees(mesh, world))
                 continue;
-            for (var i = 0; i < part.mesh.subMeshCount; i++)
-                batches.Add(part.mesh, i, b.materials[slot], world, frame);
+            for (var i = 0; i < mesh.subMeshCount; i++)
+                batches.Add(mesh, i, b.materials[slot], world, frame);
         }
         if (b.castShadow)
             effects.AddShadow(WorldMatrix(b.transform).Translation, 0.45f * MathF.Abs(b.transform.lossyScale.X));

@@ -47,6 +47,9 @@ public sealed class WindowHost : EngineHost
     /// <summary>Interface draw calls of the last frame: one per change of texture.</summary>
     public int GuiDrawCalls => renderer.GuiDrawCalls;
 
+    /// <summary>Triangles of the meshes drawn in the last frame.</summary>
+    public int MeshTriangles => renderer.MeshTriangles;
+
     /// <summary>Meshes and textures held on the graphics card.</summary>
     internal (int meshes, int textures) Uploaded => renderer.Uploaded;
 

@@ -6,7 +6,9 @@ namespace Golazo.Content;
 
 /// <summary>
 /// The low-poly meshes of the footballer body, built once and shared by every footballer and the
-/// referee. Each sits at its rig part, with its top at the part's joint.
+/// referee. Each sits at its rig part, with its top at the part's joint. The reduced set ("Far") is
+/// what a figure draws at match distance: the same shapes, sizes and colours with far fewer sides,
+/// the hair folded into the head and the neck and collar left out.
 /// </summary>
 internal static class FootballerMeshes
 {
@@ -29,6 +31,18 @@ internal static class FootballerMeshes
     public static readonly Mesh Hair = MeshBuilder.Merge([new MeshPiece(MeshBuilder.Sphere(0.142f, 12, 8),
         Matrix4x4.CreateScale(1f, 0.72f, 1.02f) * Matrix4x4.CreateTranslation(0f, 0.215f, -0.012f), HairColour)], "Hair");
     public static readonly Mesh Collar = Tinted(MeshBuilder.Cylinder(0.075f, 0.03f, 10, "Collar"), Stripe, new Vector3(0f, 0.43f, 0f));
+
+    public static readonly Mesh Nothing = new MeshData().ToMesh("Nothing");
+    public static readonly Mesh ShortsLegFar = Offset(MeshBuilder.Capsule(0.095f, 0.28f, 5, 1, "ShortsLegFar"), new Vector3(0f, -0.09f, 0f));
+    public static readonly Mesh ThighFar = Offset(MeshBuilder.Capsule(0.075f, ThighLength + 0.06f, 5, 1, "ThighFar"), new Vector3(0f, -ThighLength * 0.5f, 0f));
+    public static readonly Mesh SockFar = Offset(MeshBuilder.Capsule(0.068f, CalfLength + 0.02f, 5, 1, "SockFar"), new Vector3(0f, -CalfLength * 0.5f, 0f));
+    public static readonly Mesh SleeveFar = Offset(MeshBuilder.Capsule(0.072f, UpperArmLength + 0.04f, 5, 1, "SleeveFar"), new Vector3(0f, -UpperArmLength * 0.5f, 0f));
+    public static readonly Mesh ForearmFar = Offset(MeshBuilder.Capsule(0.055f, ForearmLength + 0.04f, 5, 1, "ForearmFar"), new Vector3(0f, -ForearmLength * 0.5f, 0f));
+    public static readonly Mesh HandFar = Offset(MeshBuilder.Sphere(0.06f, 4, 2, "HandFar"), new Vector3(0f, -0.03f, 0f));
+    public static readonly Mesh HeadFar = MeshBuilder.Merge([
+        new MeshPiece(MeshBuilder.Sphere(0.135f, 6, 3), Matrix4x4.CreateTranslation(0f, 0.16f, 0.01f), Color.white),
+        new MeshPiece(MeshBuilder.Sphere(0.142f, 6, 2), Matrix4x4.CreateScale(1f, 0.72f, 1.02f) * Matrix4x4.CreateTranslation(0f, 0.215f, -0.012f), HairColour),
+    ], "HeadFar");
 
     // A shirt wider at the shoulders than at the waist, seen from the front.
     private static Mesh BuildTorso()

@@ -29,12 +29,12 @@ internal static class FootballerRig
         var chest = Part(Chest, spine, ChestRest);
         var head = Part(Head, chest, HeadRest);
         Part(Hair, head, HairRest);
-        Add(body, spine, FootballerMeshes.Torso, 0);
-        Add(body, spine, FootballerMeshes.Collar, 0);
-        Add(body, hips, FootballerMeshes.Shorts, 2);
-        Add(body, head, FootballerMeshes.Neck, 1);
-        Add(body, head, FootballerMeshes.HeadMesh, 1);
-        Add(body, head, FootballerMeshes.Hair, 1);
+        Add(body, spine, FootballerMeshes.Torso, FootballerMeshes.Torso, 0);
+        Add(body, spine, FootballerMeshes.Collar, FootballerMeshes.Nothing, 0);
+        Add(body, hips, FootballerMeshes.Shorts, FootballerMeshes.Shorts, 2);
+        Add(body, head, FootballerMeshes.Neck, FootballerMeshes.Nothing, 1);
+        Add(body, head, FootballerMeshes.HeadMesh, FootballerMeshes.HeadFar, 1);
+        Add(body, head, FootballerMeshes.Hair, FootballerMeshes.Nothing, 1);
 
         var leftGlove = Arm(body, chest, -1f, LUpperArm, LForearm, LHand, "GloveL");
         var rightGlove = Arm(body, chest, 1f, RUpperArm, RForearm, RHand, "GloveR");
@@ -73,9 +73,9 @@ internal static class FootballerRig
         var u = Part(upper, chest, new Vector3(side * ShoulderRest.X, ShoulderRest.Y, 0f));
         var f = Part(fore, u, new Vector3(0f, -UpperArmLength, 0f));
         var h = Part(hand, f, new Vector3(0f, -ForearmLength, 0f));
-        Add(body, u, FootballerMeshes.Sleeve, 0);
-        Add(body, f, FootballerMeshes.Forearm, 1);
-        Add(body, h, FootballerMeshes.Hand, 1);
+        Add(body, u, FootballerMeshes.Sleeve, FootballerMeshes.SleeveFar, 0);
+        Add(body, f, FootballerMeshes.Forearm, FootballerMeshes.ForearmFar, 1);
+        Add(body, h, FootballerMeshes.Hand, FootballerMeshes.HandFar, 1);
         var g = new GameObject(glove, h);
         var renderer = g.AddComponent<MeshRenderer>();
         renderer.mesh = FootballerMeshes.Glove;
@@ -88,10 +88,10 @@ internal static class FootballerRig
         var th = Part(thigh, hips, new Vector3(side * HipJointRest.X, HipJointRest.Y, 0f));
         var ca = Part(calf, th, new Vector3(0f, -ThighLength, 0f));
         var fo = Part(foot, ca, new Vector3(0f, -CalfLength, 0f));
-        Add(body, th, FootballerMeshes.Thigh, 1);
-        Add(body, th, FootballerMeshes.ShortsLeg, 2);
-        Add(body, ca, FootballerMeshes.Sock, 3);
-        Add(body, fo, FootballerMeshes.BootMesh, 3);
+        Add(body, th, FootballerMeshes.Thigh, FootballerMeshes.ThighFar, 1);
+        Add(body, th, FootballerMeshes.ShortsLeg, FootballerMeshes.ShortsLegFar, 2);
+        Add(body, ca, FootballerMeshes.Sock, FootballerMeshes.SockFar, 3);
+        Add(body, fo, FootballerMeshes.BootMesh, FootballerMeshes.BootMesh, 3);
     }
 
     private static Transform Part(string name, Transform parent, Vector3 localPosition)
@@ -101,5 +101,6 @@ internal static class FootballerRig
         return part;
     }
 
-    private static void Add(BodyRenderer body, Transform bone, Mesh mesh, int material) => body.parts.Add(new BodyPart(bone, mesh, material));
+    private static void Add(BodyRenderer body, Transform bone, Mesh full, Mesh far, int material) =>
+        body.parts.Add(new BodyPart(bone, full, material, far));
 }

@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using Golazo.Content;
+using Golazo.Engine;
+using Golazo.Engine.Raylib;
+using Golazo.Match;
+
+namespace Golazo.Bench;
+
+/// <summary>
+/// The drawn views side by side in one window at 1280×720: an empty window that only clears (the ceiling
+/// of this renderer), the match camera at the kick-off, the opening fly-over and the catalogue page; each
+/// as frames per second, as a fraction of the ceiling, and bytes allocated per frame.
+/// </summary>
+internal static class WindowBench
+{
+    private const string EmptyScene = "EmptyWindow";
+    private const float WarmUpSeconds = 2f;
+    private const float MeasureSeconds = 5f;
+    private const float MostSecondsToFlyOver = 60f;
+
+    private sealed record View(string Name, string Description, string Scene, Func<bool> ReadyToMeasure);
+
+    private static readonly View[] Views =
+    [
+        new("ceiling", "an empty window that only clears", EmptyScene, () => true),
+        new("kickoff", "Court1 from the match camera after the fly-over", "Court1", FlyOverEnded),
+        new("court", "Court1 in the opening fly-over: stadium, crowd, 22 footballers", "Court1", () => true),
+        new("catalogue", "the catalogue page of every team's flag", CatalogueScene.Name, () => true),
+    ];
+
+    public static void Run()
+    {
+        if (!WindowMeasure.CanOpen("window"))
+            return;
+        var ceiling = 0d;
+        foreach (var view in Views)
+        {
+            var (fps, bytes, calls, triangles) = Measure(view);
+            if (ceiling == 0d)
+                ceiling = fps;
+            Console.WriteLine($"window {view.Name,-9}: {fps,5:0} frames per second, {fps / ceiling:0.00} of the ceiling, " +
+                              $"{bytes:0.0} B allocated per frame, {calls} mesh draw calls, {triangles} triangles ({view.Description})");
+        }
+    }
+
+    private static (double Fps, double Bytes, int Calls, int Triangles) Measure(View view)
+    {
+        using var host = new WindowHost(new HostOptions { Seed = 1 }, r =>
+        {
+            GameContent.Register(r);
+            r.Scenes.Register(EmptyScene, () => { });
+        });
+        host.LoadScene(view.Scene);
+        var clock = Stopwatch.StartNew();
+        while (!view.ReadyToMeasure() && clock.Elapsed.TotalSeconds < MostSecondsToFlyOver)
+            host.RunFrame();
+        var (fps, bytes) = WindowMeasure.Run(host, WarmUpSeconds, MeasureSeconds);
+        return (fps, bytes, host.MeshDrawCalls, host.MeshTriangles);
+    }
+
+    private static bool FlyOverEnded() =>
+        EngineObject.FindObjectOfType<CameraControl>() is { ReachedEndPoint: true };
+}
