@@ -8,6 +8,8 @@ namespace Golazo.Engine.Raylib;
 /// The shader of every mesh: the normal matrix, texture scale and offset, vertex colours, and one
 /// directional light plus ambient lit per pixel (diffuse only: the look is flat-shaded colour, and a
 /// highlight cost a tenth of the frame on the software renderer). Lighting works in world (left-handed) coordinates.
+/// The cut-out variant leaves out texels less than half opaque; it is a shader of its own because a shader that
+/// can discard loses the software renderer's early depth test.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -34,6 +36,7 @@ internal sealed class LitShader : IDisposable
 
     private const string Fragment = """
         #version 330
+        #define CUTOUT 0
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
@@ -47,6 +50,10 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #if CUTOUT
+            if (base.a < 0.5) discard;
+            base.a = 1.0;
+        #endif
             if (unlit > 0.5) { finalColor = base; return; }
             vec3 n = normalize(fragNormal);
             vec3 toLight = -lightDirection;
@@ -61,9 +68,9 @@ internal sealed class LitShader : IDisposable
     private readonly int ambient;
     private readonly int unlit;
 
-    public LitShader()
+    public LitShader(bool cutout = false)
     {
-        Shader = LoadShaderFromMemory(Vertex, Fragment);
+        Shader = LoadShaderFromMemory(Vertex, cutout ? Fragment.Replace("#define CUTOUT 0", "#define CUTOUT 1") : Fragment);
         unsafe
         {
             Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(Shader, "matNormal");

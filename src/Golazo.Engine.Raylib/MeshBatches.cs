@@ -18,7 +18,7 @@ internal sealed class MeshBatches : IDisposable
     private const int SmallMesh = 2048;
     private const int EmptyFramesBeforeDrop = 120;
 
-    private readonly record struct Look(Texture2D? texture, Color color, Vector2 scale, Vector2 offset, bool unlit);
+    private readonly record struct Look(Texture2D? texture, Color color, Vector2 scale, Vector2 offset, bool unlit, bool cutout);
 
     private readonly record struct Item(Mesh mesh, int subMesh, Matrix4x4 world);
 
@@ -48,7 +48,7 @@ internal sealed class MeshBatches : IDisposable
 
     public void Add(Mesh mesh, int subMesh, Material material, in Matrix4x4 localToWorld, int frame)
     {
-        var look = new Look(material.mainTexture, material.color, material.mainTextureScale, material.mainTextureOffset, material.unlit);
+        var look = new Look(material.mainTexture, material.color, material.mainTextureScale, material.mainTextureOffset, material.unlit, material.cutout);
         if (!groups.TryGetValue(look, out var group))
         {
             group = spare.Count > 0 ? spare.Pop() : new Group();
@@ -59,13 +59,13 @@ internal sealed class MeshBatches : IDisposable
     }
 
     /// <summary>Draws every group, opaque ones first, and empties them for the next frame.</summary>
-    public void Draw(LitShader shader, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame)
+    public void Draw(LitShaders shaders, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame)
     {
         DrawCalls = 0;
         Triangles = 0;
         merged.Begin();
-        DrawPass(opaque: true, shader, material, meshes, textures, frame);
-        DrawPass(opaque: false, shader, material, meshes, textures, frame);
+        DrawPass(opaque: true, shaders, material, meshes, textures, frame);
+        DrawPass(opaque: false, shaders, material, meshes, textures, frame);
         foreach (var (look, group) in groups)
         {
             if (group.IsEmpty && frame - group.lastUsed > EmptyFramesBeforeDrop)
@@ -87,7 +87,7 @@ internal sealed class MeshBatches : IDisposable
         return new Raylib_cs.Color(b.r, b.g, b.b, b.a);
     }
 
-    private unsafe void DrawPass(bool opaque, LitShader shader, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame)
+    private unsafe void DrawPass(bool opaque, LitShaders shaders, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame)
     {
         foreach (var (look, group) in groups)
         {
@@ -95,6 +95,8 @@ internal sealed class MeshBatches : IDisposable
                 continue;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(look.color);
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(look.texture, frame);
+            var shader = look.cutout ? shaders.Cutout : shaders.Plain;
+            material.Shader = shader.Shader;
             shader.SetSurface(look.scale, look.offset, look.unlit);
             current = material;
             foreach (var item in group.small)

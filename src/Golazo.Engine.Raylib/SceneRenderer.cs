@@ -19,7 +19,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     private readonly WindowSettings settings;
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures = new();
-    private readonly LitShader shader = new();
+    private readonly LitShaders shaders = new();
     private readonly MeshBatches batches = new();
     private readonly EffectDrawer effects = new();
     private readonly GuiDrawer gui;
@@ -47,7 +47,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         gui = new GuiDrawer(fonts, textures);
         worldText = new WorldText(fonts);
         material = LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        material.Shader = shaders.Plain.Shader;
     }
 
     /// <summary>Set to draw the next frame into a render texture and keep its pixels in <see cref="Captured"/>.</summary>
@@ -152,9 +152,9 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     {
         var direction = light is null ? DefaultLightDirection : light.direction;
         var lightColour = light is null ? Vector3.One : ToVector(light.color) * light.intensity;
-        shader.SetScene(direction, lightColour, ToVector(render.ambientLight));
+        shaders.SetScene(direction, lightColour, ToVector(render.ambientLight));
         WorldMirror.Begin(camera);
-        batches.Draw(shader, material, meshes, textures, frame);
+        batches.Draw(shaders, material, meshes, textures, frame);
         effects.Draw(camera, textures, frame);
         DrawTexts(camera);
         WorldMirror.End();
@@ -297,7 +297,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         still.Dispose();
         effects.Dispose();
         batches.Dispose();
-        shader.Dispose();
+        shaders.Dispose();
         meshes.Dispose();
         textures.Dispose();
     }

@@ -4,50 +4,62 @@ using Golazo.Engine;
 namespace Golazo.Content;
 
 /// <summary>
-/// One stand's crowd, cut into sections along its length once every spectator is placed. Each section
-/// is its own mesh, so that the window host skips the sections the camera cannot see, and its own
-/// swaying group.
+/// One stand's crowd as cards: every row of spectators is a strip of the painted crowd, cut along the
+/// stand into sections of about 12 m. A section is its own small mesh, one card per row, and its own
+/// swaying group: the window host skips the sections the camera cannot see and draws the rest together.
 /// </summary>
 internal sealed class CrowdSections
 {
-    // About 2,800 vertices a section: above the host's small-mesh size (small meshes are re-merged on
-    // the CPU every frame), yet small enough that a two-tier stand splits into several sections.
-    private const int QuadsPerSection = 700;
+    private const float SectionMetres = 12f;
 
-    private readonly List<Figure> figures = new();
+    private readonly List<Row> rows = new();
 
     /// <summary>
-    /// One spectator quad, corners in order from bottom left; <paramref name="along"/> runs from 0 to 1
-    /// across the stand.
+    /// One row's card in the stand's frame <paramref name="place"/> (x along the row, centred; y up;
+    /// −z facing the pitch): <paramref name="length"/> long from <paramref name="bottom"/> to
+    /// <paramref name="top"/> at depth <paramref name="z"/>, showing a strip of the crowd texture from
+    /// <paramref name="start"/> (in texture lengths).
     /// </summary>
-    public readonly record struct Figure(float along, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, Color shirt, Color skin);
+    public readonly record struct Row(Matrix4x4 place, float length, float bottom, float top, float z, int strip, float start);
 
-    public void Add(in Figure figure) => figures.Add(figure);
+    public void Add(in Row row) => rows.Add(row);
 
-    /// <summary>Builds the sections as children of the wave's object, one renderer each.</summary>
-    public void AddTo(CrowdWave wave)
+    /// <summary>Builds the sections as children of the wave's object, one renderer each, all in <paramref name="material"/>.</summary>
+    public void AddTo(CrowdWave wave, Material material, float standLength)
     {
-        if (figures.Count == 0)
+        if (rows.Count == 0)
             return;
-        var sections = Math.Max(1, figures.Count / QuadsPerSection);
-        var groups = new MeshData[sections];
-        for (var i = 0; i < groups.Length; i++)
-            groups[i] = new MeshData();
-        foreach (var f in figures)
+        var sections = Math.Max(1, (int)(standLength / SectionMetres));
+        for (var k = 0; k < sections; k++)
         {
-            var section = Math.Clamp((int)(f.along * sections), 0, sections - 1);
-            var data = groups[section];
-            data.Quad(f.a, f.b, f.c, f.d, f.normal);
-            data.colors.AddRange([f.shirt, f.shirt, f.skin, f.skin]);
-        }
-        foreach (var data in groups)
-        {
+            var data = new MeshData();
+            foreach (var row in rows)
+                Card(data, row, k / (float)sections, (k + 1) / (float)sections);
             var name = $"Crowd{wave.groups.Count + 1}";
             var go = new GameObject(name, wave.transform);
             var renderer = go.AddComponent<MeshRenderer>();
             renderer.mesh = data.ToMesh(name);
-            renderer.material = new Material("Crowd", Color.white);
+            renderer.material = material;
             wave.groups.Add(go.transform);
         }
+    }
+
+    // The part of a row between two fractions of its length.
+    private static void Card(MeshData data, Row row, float from, float to)
+    {
+        var x0 = (from - 0.5f) * row.length;
+        var x1 = (to - 0.5f) * row.length;
+        var place = row.place;
+        Vector3 At(float x, float y) => Vector3.Transform(new Vector3(x, y, row.z), place);
+        var normal = Vector3.Normalize(Vector3.TransformNormal(-Vector3.UnitZ, place));
+        var first = data.vertices.Count;
+        data.Quad(At(x0, row.bottom), At(x1, row.bottom), At(x1, row.top), At(x0, row.top), normal);
+        var (v0, v1) = CrowdTexture.StripRows(row.strip);
+        var u0 = row.start + x0 / CrowdTexture.StripMetres;
+        var u1 = row.start + x1 / CrowdTexture.StripMetres;
+        data.uv[first] = new Vector2(u0, v1);
+        data.uv[first + 1] = new Vector2(u1, v1);
+        data.uv[first + 2] = new Vector2(u1, v0);
+        data.uv[first + 3] = new Vector2(u0, v0);
     }
 }

@@ -14,7 +14,6 @@ internal static class StadiumModel
     private const float RowDepth = 0.85f;
     private const float RowRise = 0.5f;
     private const int RowsPerTier = 9;
-    private const uint EmptySeats = 59;
     private static readonly Color Concrete = Color.FromHex("#5C6370");
     private static readonly Color Shade = Color.FromHex("#2B303B");
     private static readonly Color Lamp = new(1f, 0.97f, 0.86f);
@@ -29,11 +28,12 @@ internal static class StadiumModel
         var stands = new List<MeshPiece>();
         var wave = new GameObject("Crowd").AddComponent<CrowdWave>();
         var seed = 17u;
+        var crowdLook = new Material("Crowd", Color.white) { mainTexture = CrowdTexture.Paint(style.Seats, seed), cutout = true };
         foreach (var side in sides)
         {
             var crowd = new CrowdSections();
             Stand(stands, crowd, side, style, ref seed);
-            crowd.AddTo(wave);
+            crowd.AddTo(wave, crowdLook, side.length);
         }
         Merged("Stands", stands, new Material("Stands", Color.white));
         if (style.Roof)
@@ -74,7 +74,7 @@ internal static class StadiumModel
             var colour = concourse ? Shade : Color.Lerp(style.Seats, Concrete, r % 2 * 0.25f);
             stands.Add(new MeshPiece(Unit, Place(new Vector3(side.length + 2f * depth, top, RowDepth), side, new Vector3(0f, top * 0.5f, depth)), colour));
             if (!concourse)
-                Spectators(crowd, side, side.length + 2f * depth, top, depth, style.Seats, ref seed);
+                Spectators(crowd, side, side.length + 2f * depth, top, depth, ref seed);
         }
         var back = rows * RowDepth + 0.3f;
         var height = 1.2f + rows * RowRise + 3f;
@@ -82,33 +82,14 @@ internal static class StadiumModel
         stands.Add(new MeshPiece(Unit, Place(new Vector3(side.length, 1.2f, 0.3f), side, new Vector3(0f, 0.6f, -0.15f)), Concrete));
     }
 
-    private static readonly Color[] Clothes =
-    [
-        Color.FromHex("#FFFFFF"), Color.FromHex("#E53935"), Color.FromHex("#1E88E5"), Color.FromHex("#FDD835"),
-        Color.FromHex("#43A047"), Color.FromHex("#212121"), Color.FromHex("#FB8C00"), Color.FromHex("#8E24AA"),
-    ];
-
-    private static readonly Color[] Skins = [new(0.93f, 0.76f, 0.6f), new(0.76f, 0.55f, 0.4f), new(0.5f, 0.34f, 0.24f), new(0.98f, 0.85f, 0.72f)];
-
-    // A seat every 0.7 m or so, a good share of them taken, many in the home colour. Each is a single quad
-    // shaded from the shirt up to the skin: from the match camera a few pixels that read as a person.
-    private static void Spectators(CrowdSections crowd, Side side, float length, float seatTop, float depth, Color home, ref uint seed)
+    // A row of seated spectators: the card stands just behind the middle of the step, from the seat up
+    // to head height, and shows one strip of the painted crowd from a random start.
+    private static void Spectators(CrowdSections crowd, Side side, float length, float seatTop, float depth, ref uint seed)
     {
-        var count = (int)(length / 0.7f);
-        var place = Place(Vector3.One, side, Vector3.Zero);
-        var normal = Vector3.TransformNormal(-Vector3.UnitZ, place);
-        var z = depth - 0.1f;
-        Vector3 At(float px, float py) => Vector3.Transform(new Vector3(px, seatTop + py, z), place);
-        for (var i = 0; i < count; i++)
-        {
-            var roll = Next(ref seed);
-            if (roll % 100 < EmptySeats)
-                continue;
-            var x = -length * 0.5f + (i + 0.5f) * (length / count) + ((int)((roll >> 8) % 20) - 10) * 0.01f;
-            var shirt = (roll >> 12) % 3 == 0 ? home : Clothes[(roll >> 16) % (uint)Clothes.Length];
-            var skin = Skins[(roll >> 20) % (uint)Skins.Length];
-            crowd.Add(new CrowdSections.Figure(x / length + 0.5f, At(x - 0.24f, 0.05f), At(x + 0.24f, 0.05f), At(x + 0.2f, 0.95f), At(x - 0.2f, 0.95f), normal, shirt, skin));
-        }
+        var roll = Next(ref seed);
+        var strip = (int)(roll % CrowdTexture.Strips);
+        var start = (roll >> 8) % 1000 / 1000f;
+        crowd.Add(new CrowdSections.Row(Place(Vector3.One, side, Vector3.Zero), length, seatTop + 0.05f, seatTop + 0.95f, depth - 0.1f, strip, start));
     }
 
     private static uint Next(ref uint state)

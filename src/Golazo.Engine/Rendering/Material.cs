@@ -20,6 +20,9 @@ public sealed class Material
     /// <summary>Drawn without lighting (lines, sky, interface-like quads in the world).</summary>
     public bool unlit { get; set; }
 
+    /// <summary>Texels less than half opaque are left out, the rest drawn solid (crowd cards, cut-out shapes).</summary>
+    public bool cutout { get; set; }
+
     /// <summary>A copy, so that one renderer can change its colours without touching others.</summary>
     public Material Clone() => (Material)MemberwiseClone();
 

@@ -6,29 +6,47 @@ namespace Golazo.Game.Tests.Match;
 
 public sealed class CrowdTests
 {
-    // The window host re-merges meshes of this many vertices or fewer on the CPU every frame.
-    private const int HostSmallMesh = 2048;
-
     [Theory]
-    [InlineData("Court1", true)]
-    [InlineData("Court2", false)]
-    [InlineData("Court3", false)]
-    public void The_crowd_is_one_mesh_per_stand_section_with_every_spectator_in_its_stand(string scene, bool twoTiers)
+    [InlineData("Court1", 18)]
+    [InlineData("Court2", 9)]
+    [InlineData("Court3", 18)]
+    public void The_crowd_is_a_card_per_row_in_sections_of_each_stand_with_no_section_leaving_its_stand(string scene, int rows)
     {
         var folder = Directory.CreateTempSubdirectory("golazo-crowd-").FullName;
         using var host = GameHost.Headless(new HostOptions { DataFolder = folder });
         host.Runtime.MakeCurrent();
         host.LoadScene(scene);
         var crowd = GameObject.Find("Crowd")!.GetComponent<CrowdWave>()!;
-        var meshes = crowd.groups.Select(g => g.GetComponent<MeshRenderer>()!.mesh!).ToList();
+        var renderers = crowd.groups.Select(g => g.GetComponent<MeshRenderer>()!).ToList();
         var field = Court.MainCourt!.FieldSize;
 
-        Assert.True(meshes.Count >= 4, $"{meshes.Count} crowd meshes");
-        Assert.All(meshes, m => Assert.Equal(m.vertices.Length, m.colors.Length));
-        // No spectator strays from the stadium, and no section wraps round it (that would defeat culling).
-        Assert.All(meshes, m => Assert.True(m.bounds.size.X < 2f * field.X + 60f && m.bounds.size.Z < 2f * field.Z + 60f, $"{m.name} spans {m.bounds.size}"));
-        Assert.All(meshes, m => Assert.True(MathF.Min(m.bounds.size.X, m.bounds.size.Z) < 30f, $"{m.name} spans {m.bounds.size}"));
-        if (twoTiers)
-            Assert.All(meshes, m => Assert.True(m.vertices.Length > HostSmallMesh, $"{m.name}: {m.vertices.Length} vertices"));
+        // Sections of about 12 m along every stand, so that they sway apart and the host culls them.
+        Assert.InRange(renderers.Count, 4 * (int)((2f * field.Z + 14f) / 12f), 4 * (int)((2f * field.X + 14f) / 12f));
+        Assert.All(renderers, r => Assert.Equal(rows * 2, r.mesh!.triangles.Length / 3));
+        Assert.All(renderers, r => Assert.True(r.material is { cutout: true, mainTexture: not null }, $"{r.name} is no textured cut-out"));
+        Assert.Single(renderers.Select(r => r.material).Distinct());
+        Assert.All(renderers, r => Assert.True(MathF.Max(r.mesh!.bounds.size.X, r.mesh.bounds.size.Z) < 35f
+            && MathF.Min(r.mesh.bounds.size.X, r.mesh.bounds.size.Z) < 30f, $"{r.name} spans {r.mesh.bounds.size}"));
+    }
+
+    [Fact]
+    public void The_painted_crowd_fills_about_two_seats_in_five_with_a_third_in_the_home_colour()
+    {
+        var home = Color.FromHex("#1565C0");
+        var texture = CrowdTexture.Paint(home, 17u);
+        var figureRows = Enumerable.Range(0, CrowdTexture.Strips).SelectMany(strip =>
+        {
+            var (top, bottom) = CrowdTexture.StripRows(strip);
+            return Enumerable.Range((int)(top * texture.height), (int)((bottom - top) * texture.height));
+        }).ToList();
+        var pixels = figureRows.SelectMany(y => Enumerable.Range(0, texture.width).Select(x => texture.GetPixel(x, y))).ToList();
+        var solid = pixels.Where(p => p.a == 255).ToList();
+
+        Assert.All(pixels, p => Assert.True(p.a is 0 or 255));
+        Assert.InRange(solid.Count / (double)pixels.Count, 0.18, 0.4);
+        Assert.Contains(Color32.From(home), solid);
+        // Nothing of the figures spills into the margins between strips.
+        var margins = Enumerable.Range(0, texture.height).Except(figureRows);
+        Assert.All(margins, y => Assert.All(Enumerable.Range(0, texture.width), x => Assert.Equal(0, texture.GetPixel(x, y).a)));
     }
 }
