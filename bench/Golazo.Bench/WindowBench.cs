@@ -18,14 +18,21 @@ internal static class WindowBench
     private const float MeasureSeconds = 5f;
     private const float MostSecondsToFlyOver = 60f;
 
-    private sealed record View(string Name, string Description, string Scene, Func<bool> ReadyToMeasure);
+    private sealed record View(string Name, string Description, string Scene, Func<bool> ReadyToMeasure, float Scale = 1f);
+
+    private const string KickOff = "Court1 from the match camera after the fly-over";
+    private const string FlyOver = "Court1 in the opening fly-over: stadium, crowd, 22 footballers";
 
     private static readonly View[] Views =
     [
         new("ceiling", "an empty window that only clears", EmptyScene, () => true),
-        new("kickoff", "Court1 from the match camera after the fly-over", "Court1", FlyOverEnded),
-        new("court", "Court1 in the opening fly-over: stadium, crowd, 22 footballers", "Court1", () => true),
+        new("kickoff", KickOff, "Court1", FlyOverEnded),
+        new("court", FlyOver, "Court1", () => true),
         new("catalogue", "the catalogue page of every team's flag", CatalogueScene.Name, () => true),
+        new("kickoff75", KickOff + ", scene at 75 %", "Court1", FlyOverEnded, 0.75f),
+        new("court75", FlyOver + ", scene at 75 %", "Court1", () => true, 0.75f),
+        new("kickoff50", KickOff + ", scene at 50 %", "Court1", FlyOverEnded, 0.5f),
+        new("court50", FlyOver + ", scene at 50 %", "Court1", () => true, 0.5f),
     ];
 
     public static void Run()
@@ -38,7 +45,7 @@ internal static class WindowBench
             var (fps, bytes, calls, triangles) = Measure(view);
             if (ceiling == 0d)
                 ceiling = fps;
-            Console.WriteLine($"window {view.Name,-9}: {fps,5:0} frames per second, {fps / ceiling:0.00} of the ceiling, " +
+            Console.WriteLine($"window {view.Name,-10}: {fps,5:0} frames per second, {fps / ceiling:0.00} of the ceiling, " +
                               $"{bytes:0.0} B allocated per frame, {calls} mesh draw calls, {triangles} triangles ({view.Description})");
         }
     }
@@ -54,6 +61,7 @@ internal static class WindowBench
         var clock = Stopwatch.StartNew();
         while (!view.ReadyToMeasure() && clock.Elapsed.TotalSeconds < MostSecondsToFlyOver)
             host.RunFrame();
+        host.Runtime.Service<RenderSettings>().renderScale = view.Scale;
         var (fps, bytes) = WindowMeasure.Run(host, WarmUpSeconds, MeasureSeconds);
         return (fps, bytes, host.MeshDrawCalls, host.MeshTriangles);
     }

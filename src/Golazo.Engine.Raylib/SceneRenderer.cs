@@ -27,6 +27,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     private readonly List<TextMesh> texts = new(16);
     private RlMaterial material;
     private RenderTexture2D target;
+    private RenderTexture2D scene;
     private readonly StillScreen still = new();
 
     // Drawing into the capture's texture, where the still screen cannot redraw its own.
@@ -69,41 +70,71 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
 
     void IEngineSystem.Draw()
     {
+        frame++;
+        var (w, h) = (GetScreenWidth(), GetScreenHeight());
+        var render = runtime.Service<RenderSettings>();
+        var list = runtime.Service<DrawList>();
+        // A screen that covers everything (a menu's backdrop) hides the sky and the world: neither is drawn.
+        var cover = GuiDrawer.LastCover(list.Gui, w, h);
+        var scaled = cover < 0 && DrawSmallScene(render, w, h);
         if (!CaptureNext)
         {
-            DrawFrame();
+            DrawFrame(render, list, cover, scaled);
             return;
         }
         CaptureNext = false;
-        var (w, h) = (GetScreenWidth(), GetScreenHeight());
-        if (target.Texture.Width != w || target.Texture.Height != h)
-        {
-            if (target.Id != 0)
-                UnloadRenderTexture(target);
-            target = LoadRenderTexture(w, h);
-        }
+        Fit(ref target, w, h);
         BeginTextureMode(target);
         capturing = true;
-        DrawFrame();
+        DrawFrame(render, list, cover, scaled);
         capturing = false;
         EndTextureMode();
         Captured = ReadTarget();
         DrawTextureRec(target.Texture, new Raylib_cs.Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
     }
 
-    private void DrawFrame()
+    // Below full scale, the sky and the world go into a smaller picture first, which the frame stretches over the window.
+    private bool DrawSmallScene(RenderSettings render, int width, int height)
     {
-        frame++;
-        var render = runtime.Service<RenderSettings>();
+        var scale = Math.Clamp(render.renderScale, RenderSettings.SmallestRenderScale, 1f);
+        if (scale >= 1f || Camera.main is null)
+            return false;
+        Fit(ref scene, Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
+        BeginTextureMode(scene);
+        ClearBackground(MeshBatches.ToRaylib(render.skyTop));
+        DrawSky(render, scene.Texture.Width, scene.Texture.Height);
+        DrawScene(render);
+        EndTextureMode();
+        return true;
+    }
+
+    // A render texture of the size asked for, made again when the size changes; smoothed when it is stretched.
+    private static void Fit(ref RenderTexture2D texture, int width, int height)
+    {
+        if (texture.Id != 0 && texture.Texture.Width == width && texture.Texture.Height == height)
+            return;
+        if (texture.Id != 0)
+            UnloadRenderTexture(texture);
+        texture = LoadRenderTexture(width, height);
+        SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+    }
+
+    private static void DrawSky(RenderSettings render, int width, int height) =>
+        DrawRectangleGradientV(0, 0, width, height, MeshBatches.ToRaylib(render.skyTop), MeshBatches.ToRaylib(render.skyHorizon));
+
+    private void DrawFrame(RenderSettings render, DrawList list, int cover, bool scaled)
+    {
         var width = GetScreenWidth();
         var height = GetScreenHeight();
         ClearBackground(MeshBatches.ToRaylib(render.skyTop));
-        var list = runtime.Service<DrawList>();
-        // A screen that covers everything (a menu's backdrop) hides the sky and the world: neither is drawn.
-        var cover = GuiDrawer.LastCover(list.Gui, width, height);
-        if (cover < 0)
+        if (scaled)
         {
-            DrawRectangleGradientV(0, 0, width, height, MeshBatches.ToRaylib(render.skyTop), MeshBatches.ToRaylib(render.skyHorizon));
+            var source = new Raylib_cs.Rectangle(0, 0, scene.Texture.Width, -scene.Texture.Height);
+            DrawTexturePro(scene.Texture, source, new Raylib_cs.Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+        else if (cover < 0)
+        {
+            DrawSky(render, width, height);
             DrawScene(render);
         }
         gui.BeginFrame();
@@ -290,6 +321,8 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     {
         if (target.Id != 0)
             UnloadRenderTexture(target);
+        if (scene.Id != 0)
+            UnloadRenderTexture(scene);
         unsafe
         {
             MemFree(material.Maps);

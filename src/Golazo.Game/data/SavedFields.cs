@@ -40,6 +40,7 @@ public static class SavedFields
         Number("GameAdsCounter", Store, d => d.GameAdsCounter, (d, v) => d.GameAdsCounter = v),
         Number("GameAdsDelay", Store, d => d.GameAdsDelay, (d, v) => d.GameAdsDelay = v),
         Flag("FullScreen", Store, d => d.FullScreen, (d, v) => d.FullScreen = v),
+        Number("RenderScale", Store, d => d.RenderScale, (d, v) => d.RenderScale = v, _ => (0, StorageData.RenderScales.Length - 1)),
         Number("MasterVolumeDown", Store, d => d.MasterVolumeDown, (d, v) => d.MasterVolumeDown = v, Volume),
         Number("EffectsVolumeDown", Store, d => d.EffectsVolumeDown, (d, v) => d.EffectsVolumeDown = v, Volume),
         Number("CrowdVolumeDown", Store, d => d.CrowdVolumeDown, (d, v) => d.CrowdVolumeDown = v, Volume),

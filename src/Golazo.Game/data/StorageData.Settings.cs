@@ -19,6 +19,12 @@ public sealed partial class StorageData
     /// <summary>The window fills the screen: asked of the host at start, and saved whenever the player switches it.</summary>
     public bool FullScreen;
 
+    /// <summary>The resolutions the 3D scene can be drawn at, as shares of the window's; the first, full, is a first run's.</summary>
+    public static readonly float[] RenderScales = [1f, 0.75f, 0.5f];
+
+    /// <summary>Which of <see cref="RenderScales"/> the 3D scene is drawn at.</summary>
+    public int RenderScale;
+
     /// <summary>The player's keys as saved: per action 0 for its default key, else the key's number.</summary>
     public int[] ControlKeys = new int[ControlBindings.Actions.Length];
     /// <summary>The player's pad buttons as saved: per button 0 for its default, else the pad button's number plus one.</summary>
@@ -47,9 +53,13 @@ public sealed partial class StorageData
         SaveStoreData();
     }
 
-    /// <summary>Hands the saved volumes to the runtime's mixer, the saved full screen to the host and the saved controls to the readers.</summary>
+    /// <summary>
+    /// Hands the saved volumes to the runtime's mixer, the saved full screen and scene resolution to the host and the
+    /// saved controls to the readers.
+    /// </summary>
     public void ApplySettings()
     {
+        gameObject.runtime.Service<RenderSettings>().renderScale = RenderScales[Math.Clamp(RenderScale, 0, RenderScales.Length - 1)];
         gameObject.runtime.Service<ControlBindings>().Load(ControlKeys, ControlPads);
         seenFullScreen = Application.isFullScreen;
         Application.SetFullScreen(FullScreen);

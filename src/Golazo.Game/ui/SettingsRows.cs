@@ -18,6 +18,7 @@ public static class SettingsRows
         SettingsRow.Slider("EffectsVolume", d => Percent(d.EffectsVolumeDown), (d, v) => d.EffectsVolumeDown = SettingsRow.SliderSteps - v),
         SettingsRow.Slider("CrowdVolume", d => Percent(d.CrowdVolumeDown), (d, v) => d.CrowdVolumeDown = SettingsRow.SliderSteps - v),
         SettingsRow.Switch("FullScreen", d => d.FullScreen, (d, v) => d.FullScreen = v),
+        SettingsRow.Chooser("RenderScale", ["RenderScaleFull", "RenderScale75", "RenderScale50"], d => d.RenderScale, (d, v) => d.RenderScale = v),
         SettingsRow.Chooser("Language", ["LanguageEnglish", "LanguagePersian"], _ => Localization.CurrentLanguage == Persian ? 1 : 0,
             (_, v) => Localization.SetLanguage(v == 1 ? Persian : English)),
         SettingsRow.Chooser("PlayWith", ["PlayKeyboard", "PlayTouch"], d => d.PlayingPlatform == PlatformKind.Touch ? 1 : 0,
