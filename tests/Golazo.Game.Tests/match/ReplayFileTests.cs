@@ -21,6 +21,9 @@ public sealed class ReplayFileTests(ScriptedMatch match) : IClassFixture<Scripte
         Assert.Equal(match.Team1Passes, replay.Statistics.Home.Passes);
         Assert.Equal(file.Events, replay.Events);
         Assert.Contains(file.Events, e => e.Contains(nameof(GameStates.MatchHalf), StringComparison.Ordinal));
+        // Goals at both ends, each with its instant replay, and a level score that brings the extra-time offer.
+        Assert.Equal((1, 1), match.Score);
+        Assert.Equal(2, file.Events.Count(e => e.Contains(": Goal at", StringComparison.Ordinal)));
         Assert.True(replay.Reproduced);
     }
 

@@ -11,7 +11,7 @@ namespace Golazo.Game.Tests.Match;
 /// <summary>
 /// A one-minute match played by a scripted human through the loading screen, with its saved game in a folder so
 /// that it is recorded: keys held and tapped over many frames, the pad's stick for a while, the mouse wandering,
-/// and the extra-time offer declined with a click. It keeps what the live match showed frame by frame.
+/// and the extra-time offer declined with a click. Its seed gives a goal at each end (1-1). It keeps what the live match showed frame by frame.
 /// </summary>
 public sealed class ScriptedMatch : IDisposable
 {
@@ -26,7 +26,7 @@ public sealed class ScriptedMatch : IDisposable
 
     internal ScriptedMatch(int? leaveAfterFrames)
     {
-        using var host = GameHost.Headless(new HostOptions { Seed = 5, DataFolder = Folder });
+        using var host = GameHost.Headless(new HostOptions { Seed = 4, DataFolder = Folder });
         host.Input.SetScreenSize(1280, 720);
         host.Runtime.MakeCurrent();
         SavedStore.SetInt("MatchMaxTime", 1);
