@@ -85,11 +85,15 @@ public sealed partial class Runtime
             Call(b, Callback.OnEnable);
         }
         if (!b.started)
+        {
             pendingStart.Add(b);
+            startsDue = true;
+        }
     }
 
     internal void OnActivityChanged(GameObject obj, bool active)
     {
+        startsDue = true;
         if (buildDepth > 0 && active)
         {
             // Components of a tree being built wake when the build ends.
@@ -145,6 +149,7 @@ public sealed partial class Runtime
 
     internal void OnEnabledChanged(Behaviour b)
     {
+        startsDue = true;
         if (!b.awakened || !b.gameObject.activeInHierarchy)
             return;
         if (b.enabled && !b.enabledCalled)

@@ -11,6 +11,9 @@ public sealed partial class Runtime : IDisposable
     private readonly List<GameObject> objects = new(256);
     private readonly FramePasses passes = new();
     private readonly List<Behaviour> pendingStart = new(64);
+    // Set by what can make a waiting behaviour ready to start (one added, an object switched on, a component enabled),
+    // so that the frame's start passes skip the waiting list, which is mostly hidden effects, when nothing changed.
+    private bool startsDue;
     private readonly List<Behaviour> pendingAwake = new(64);
     private readonly List<IEngineSystem> systems = new();
     private readonly Dictionary<Type, object> services = new();
@@ -133,6 +136,10 @@ public sealed partial class Runtime : IDisposable
 
     private void RunStarts()
     {
+        if (!startsDue)
+            return;
+        // While the world is held, what may start depends on the hold too: look again every frame until it ends.
+        startsDue = time.held;
         for (var i = 0; i < pendingStart.Count; i++)
         {
             var b = pendingStart[i];
