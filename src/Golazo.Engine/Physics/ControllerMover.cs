@@ -7,7 +7,8 @@ namespace Golazo.Engine;
 /// away from the first obstacle, drop the part of the motion that points into it, and go on with the rest.
 /// Static geometry is swept in the physics world; other controllers are upright capsules tested at their current
 /// transforms, so that a controller moved earlier in the same frame is seen where it now is. Before the sweeps, a
-/// broad phase keeps only the controllers within reach of this move (the world's <c>NearControllers</c>).
+/// broad phase keeps only the controllers and the static shapes within reach of this move (the world's
+/// <c>NearControllers</c> and near statics).
 /// </summary>
 internal static class ControllerMover
 {
@@ -146,6 +147,7 @@ internal static class ControllerMover
         var near = world.NearControllers;
         near.Clear();
         var travel = Travel(controller, motion);
+        GatherNearStatics(world, controller, center, travel);
         foreach (var other in world.Controllers)
         {
             if (IsNear(world, controller, other, center, other.transform.position + other.scaledCenter, travel))
@@ -162,6 +164,7 @@ internal static class ControllerMover
         var near = world.NearControllers;
         near.Clear();
         var travel = Travel(controller, motion);
+        GatherNearStatics(world, controller, center, travel);
         var pushed = false;
         foreach (var other in world.Controllers)
         {
@@ -176,6 +179,10 @@ internal static class ControllerMover
     }
 
     private static float Travel(CharacterController controller, Vector3 motion) => motion.Length() + controller.stepOffset + ReachMargin;
+
+    // A move's sweeps, its step up and their skins stay within its travel of the start, on any axis.
+    private static void GatherNearStatics(PhysicsWorld world, CharacterController controller, Vector3 center, float travel) =>
+        world.GatherNearStatics(center, travel + controller.scaledRadius + controller.scaledHalfLength);
 
     private static bool IsNear(PhysicsWorld world, CharacterController controller, CharacterController other, Vector3 center, Vector3 otherCenter,
         float travel)

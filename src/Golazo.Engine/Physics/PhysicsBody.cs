@@ -41,4 +41,7 @@ internal sealed class PhysicsBody
     public readonly List<Collider> Colliders = new(1);
 
     public bool IsDynamic => Body.MotionType == MotionType.Dynamic;
+
+    /// <summary>A body of a collider without a rigidbody or a controller: it never moves by physics.</summary>
+    public bool IsStatic => Rigidbody is null && Controller is null;
 }

@@ -19,6 +19,8 @@ internal sealed partial class PhysicsWorld
     private Vector3 queryDirection;
     private float queryMaxDistance;
     private Collider? sweeper;
+    private readonly List<ColliderShape> staticShapes = new(64);
+    private readonly List<ColliderShape> nearStatics = new(8);
 
     /// <summary>Slack on the swept capsule's bounds when picking the static shapes it may reach.</summary>
     private const float SettleMargin = 0.01f;
@@ -138,31 +140,41 @@ internal sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// True when every static shape whose bounds the swept capsule can reach is one the sweep settles without an
-    /// exact test (the ground below, a box top it lands on, which this records). Out on the pitch that is nearly
-    /// every move, and a walk over the static bodies costs far less than a sweep through the world's tree.
+    /// The broad phase of a controller's move against static geometry: the static shapes whose bounds come within
+    /// reach of the centre on any axis, for the move's sweeps to look at.
+    /// </summary>
+    public void GatherNearStatics(Vector3 center, float reach)
+    {
+        nearStatics.Clear();
+        var min = JitterMath.ToJ(center - new Vector3(reach));
+        var max = JitterMath.ToJ(center + new Vector3(reach));
+        foreach (var shape in staticShapes)
+        {
+            if (Overlaps(shape.WorldBoundingBox, min, max))
+                nearStatics.Add(shape);
+        }
+    }
+
+    /// <summary>
+    /// True when every static shape near the move whose bounds this sweep can reach is one the sweep settles without
+    /// an exact test (the ground below, a box top it lands on, which this records). Out on the pitch that is nearly
+    /// every sweep, and looking at the one or two shapes near the move costs far less than a sweep through the world's tree.
     /// </summary>
     private bool OnlySettledShapesInReach(Vector3 position, Vector3 motion, float radius, float halfHeight)
     {
         var extent = new Vector3(radius + SettleMargin, halfHeight + SettleMargin, radius + SettleMargin);
         var min = JitterMath.ToJ(Vector3.Min(position, position + motion) - extent);
         var max = JitterMath.ToJ(Vector3.Max(position, position + motion) + extent);
-        for (var i = 0; i < bodies.Count; i++)
+        foreach (var shape in nearStatics)
         {
-            var pb = bodies[i];
-            if (pb.Body.MotionType != MotionType.Static)
-                continue;
-            var shapes = pb.Body.Shapes;
-            for (var k = 0; k < shapes.Count; k++)
-            {
-                var box = shapes[k].WorldBoundingBox;
-                var apart = box.Max.X < min.X || box.Min.X > max.X || box.Max.Y < min.Y || box.Min.Y > max.Y || box.Max.Z < min.Z || box.Min.Z > max.Z;
-                if (!apart && sweepPre(shapes[k]))
-                    return false;
-            }
+            if (Overlaps(shape.WorldBoundingBox, min, max) && sweepPre(shape))
+                return false;
         }
         return true;
     }
+
+    private static bool Overlaps(in JBoundingBox box, in JVector min, in JVector max) =>
+        box.Max.X >= min.X && box.Min.X <= max.X && box.Max.Y >= min.Y && box.Min.Y <= max.Y && box.Max.Z >= min.Z && box.Min.Z <= max.Z;
 
     /// <summary>Depth and direction to push a capsule out of a static shape it starts inside.</summary>
     public static bool Penetration(Jitter2.Collision.Shapes.CapsuleShape capsule, Vector3 position, ColliderShape shape, out Vector3 push)

@@ -160,6 +160,8 @@ internal sealed partial class PhysicsWorld
         {
             pb.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             shapesById[shape.ShapeId] = shape;
+            if (pb.IsStatic)
+                staticShapes.Add(shape);
         }
         collider.body = pb;
         pb.Colliders.Add(collider);
@@ -173,6 +175,8 @@ internal sealed partial class PhysicsWorld
         {
             pb.Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             shapesById.Remove(shape.ShapeId);
+            if (pb.IsStatic)
+                staticShapes.Remove(shape);
         }
         collider.shapes.Clear();
         pb.Colliders.Remove(collider);
