@@ -70,9 +70,17 @@ public sealed partial class StorageData
     }
 
     /// <summary>
-    /// Plays on the platform the player chose, from the scene that loads it on: a match keeps the controls it began
-    /// with. A platform named on the command line stays.
+    /// Keeps the player's choice of keyboard or touch play: it plays at once outside a match, and from the next
+    /// scene on during one, since a match keeps the controls it began with.
     /// </summary>
+    public void ChoosePlatform(PlatformKind kind)
+    {
+        ChosenPlatform = 1 + (int)kind;
+        if (Match.GameControl.GeneralGameControl == null)
+            ApplyPlatform();
+    }
+
+    /// <summary>Plays on the platform the player chose, if any; a platform named on the command line stays.</summary>
     public void ApplyPlatform()
     {
         if (ChosenPlatform > 0)

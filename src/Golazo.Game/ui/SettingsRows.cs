@@ -22,7 +22,7 @@ public static class SettingsRows
         SettingsRow.Chooser("Language", ["LanguageEnglish", "LanguagePersian"], _ => Localization.CurrentLanguage == Persian ? 1 : 0,
             (_, v) => Localization.SetLanguage(v == 1 ? Persian : English)),
         SettingsRow.Chooser("PlayWith", ["PlayKeyboard", "PlayTouch"], d => d.PlayingPlatform == PlatformKind.Touch ? 1 : 0,
-            (d, v) => d.ChosenPlatform = 1 + (int)(v == 1 ? PlatformKind.Touch : PlatformKind.Desktop)),
+            (d, v) => d.ChoosePlatform(v == 1 ? PlatformKind.Touch : PlatformKind.Desktop)),
         SettingsRow.Button("Controls", () => MenuControl.GeneralMenuControl?.ShowMenu(ControlsMenu.Name)),
     ];
 

@@ -1,6 +1,8 @@
 using Golazo.Data;
 using Golazo.Engine;
 using Golazo.Services;
+using Golazo.Game.Tests.Match;
+using Golazo.Match;
 using Golazo.UI;
 
 namespace Golazo.Game.Tests.ui;
@@ -65,22 +67,41 @@ public sealed class SettingsPageTests : IDisposable
     [Theory]
     [InlineData(false, PlatformKind.Touch)]
     [InlineData(true, PlatformKind.Desktop)]
-    public void Touch_play_chosen_on_the_page_plays_from_the_next_scene_and_start_unless_the_command_line_named_a_platform(
+    public void Touch_play_chosen_in_the_menus_plays_at_once_and_from_the_next_start_unless_the_command_line_named_a_platform(
         bool namedOnCommandLine, PlatformKind atNextStart)
     {
         using (var host = SettingsOverMainMenu(folder))
         {
             host.Click("PlayWithNext");
             Assert.Equal("PlayTouch", host.FindObject("PlayWithValue")!.GetComponent<LocalizedText>()!.textId);
-            Assert.Equal(PlatformKind.Desktop, Application.platform);
-            host.Click("BtnBack");
-            Assert.Equal(2, SavedStore.GetInt("ChosenPlatform"));
-            host.LoadScene("MainMenu");
-            host.RunFrames(2);
             Assert.Equal(PlatformKind.Touch, Application.platform);
+            host.Input.Press(Key.Escape);
+            host.RunFrame();
+            Assert.Equal(2, SavedStore.GetInt("ChosenPlatform"));
         }
 
         using var again = FrontEnd.Start("MainMenu", folder: folder, platformFixed: namedOnCommandLine);
         Assert.Equal(atNextStart, Application.platform);
+    }
+
+    [Fact]
+    public void Touch_play_chosen_during_a_match_waits_for_the_next_scene()
+    {
+        using var match = new MatchHost();
+        var host = match.Host;
+        match.StartPlay().PauseGame();
+        host.RunFrame();
+        var page = (SettingsMenu)MenuControl.GeneralMenuControl!.ShowMenu(SettingsMenu.Name);
+        host.RunFrame();
+
+        page.Step(page.Row("PlayWith")!, 1);
+        host.RunFrame();
+        Assert.Equal(PlatformKind.Desktop, Application.platform);
+        Assert.Equal(ControlInputTypes.Keyboard, match.Game.Team1.InputType);
+        page.Back();
+
+        host.LoadScene("MainMenu");
+        host.RunFrames(2);
+        Assert.Equal(PlatformKind.Touch, Application.platform);
     }
 }
