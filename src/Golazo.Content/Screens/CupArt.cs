@@ -2,28 +2,23 @@ using Golazo.Engine;
 
 namespace Golazo.Content;
 
-/// <summary>Textures of the cup screens drawn at start: the cross over an eliminated team's flag and the cup.</summary>
+/// <summary>Pictures of the cup screens, on the interface's atlas sheet: the cross over an eliminated team's flag and the cup.</summary>
 internal static class CupArt
 {
     private static readonly Color CrossRed = new(0.92f, 0.18f, 0.2f);
 
     /// <summary>A dark veil with a red cross, laid over a flag that is out of the cup.</summary>
-    public static readonly Texture2D Cross = Draw("CupCross", 64, 44, CrossPixel);
+    public static Texture2D Cross => ScreenArt.CupCross;
 
     /// <summary>A gold cup with two handles on a dark base.</summary>
-    public static readonly Texture2D Trophy = Draw("CupTrophy", 96, 120, TrophyPixel);
+    public static Texture2D Trophy => ScreenArt.CupTrophy;
 
-    private static Texture2D Draw(string name, int width, int height, Func<float, float, int, int, Color> pixel)
-    {
-        var texture = new Texture2D(name, width, height) { repeat = false };
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-                texture.SetPixel(x, y, Color32.From(pixel(x + 0.5f, y + 0.5f, width, height)));
-        }
-        texture.Apply();
-        return texture;
-    }
+    public static Picture CrossPicture => Picture("CupCross", 64, 44, CrossPixel);
+
+    public static Picture TrophyPicture => Picture("CupTrophy", 96, 120, TrophyPixel);
+
+    private static Picture Picture(string name, int width, int height, Func<float, float, int, int, Color> pixel) =>
+        new(name, width, height, (u, v) => pixel(u * width, v * height, width, height), 1);
 
     // Two strokes corner to corner, 5 pixels wide, their edges smoothed over a pixel.
     private static Color CrossPixel(float x, float y, int width, int height)

@@ -44,6 +44,13 @@ internal static class TexturePainter
         var weight = 1f / (samples * samples);
         for (var x = 0; x < width; x++)
         {
+            // One sample is the colour itself, kept under zero alpha too, so that smooth sampling at a
+            // picture's see-through edge fades its own colour rather than black.
+            if (samples == 1)
+            {
+                target[(y0 + y) * stride + x0 + x] = Color32.From(picture.ColorAt((x + 0.5f) / width, (y + 0.5f) / height));
+                continue;
+            }
             float r = 0, g = 0, b = 0, a = 0;
             for (var sy = 0; sy < samples; sy++)
             {

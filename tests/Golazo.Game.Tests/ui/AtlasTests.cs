@@ -83,5 +83,14 @@ public sealed class AtlasTests
         }
     }
 
+    [Fact]
+    public void The_interfaces_buttons_and_cup_pictures_share_one_sheet()
+    {
+        Texture2D[] pictures = [ScreenArt.ButtonNormal, ScreenArt.ButtonClicked, ScreenArt.ButtonSelected, CupArt.Cross, CupArt.Trophy];
+
+        Assert.NotNull(Assert.Single(pictures.Select(p => p.atlas).Distinct()));
+        Assert.Equal((192, 64), (ScreenArt.ButtonNormal.width, ScreenArt.ButtonNormal.height));
+    }
+
     private static bool Overlap(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 }
