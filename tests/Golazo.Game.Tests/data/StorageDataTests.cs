@@ -312,4 +312,17 @@ public sealed class StorageDataTests : IDisposable
             command.ExecuteNonQuery();
         }
     }
+
+    [Theory]
+    [InlineData("MatchMaxTime", true)]
+    [InlineData("Team1Players3", true)]
+    [InlineData("WorldCupTeams1-15", true)]
+    [InlineData("ControlKey4", true)]
+    [InlineData("Team1Players", false)]
+    [InlineData("Team1Players3x", false)]
+    [InlineData("MatchMaxTime1", false)]
+    [InlineData("CURRENT_LANGUAGE", false)]
+    [InlineData("MatchSceneName", false)]
+    public void The_table_owns_its_keys_and_its_arrays_entries_by_decimal_index_only(string key, bool owned) =>
+        Assert.Equal(owned, SavedFields.Owns(key));
 }

@@ -25,6 +25,8 @@ public sealed class ReplayFileTests(ScriptedMatch match) : IClassFixture<Scripte
         Assert.Equal((1, 1), match.Score);
         Assert.Equal(2, file.Events.Count(e => e.Contains(": Goal at", StringComparison.Ordinal)));
         Assert.True(replay.Reproduced);
+        Assert.Contains(new SavedValue("ControlKey4", (int)Key.A), file.Saved);
+        Assert.Contains(new SavedValue("MatchMaxTime", 1), file.Saved);
     }
 
     public static TheoryData<string, string> Damages => new()

@@ -4,6 +4,7 @@ using Golazo.Content.Simulation;
 using Golazo.Engine;
 using Golazo.Game.Tests.ui;
 using Golazo.Match;
+using Golazo.Players;
 using Golazo.Setup;
 
 namespace Golazo.Game.Tests.Match;
@@ -11,7 +12,7 @@ namespace Golazo.Game.Tests.Match;
 /// <summary>
 /// A one-minute match played by a scripted human through the loading screen, with its saved game in a folder so
 /// that it is recorded: keys held and tapped over many frames, the pad's stick for a while, the mouse wandering,
-/// and the extra-time offer declined with a click. Its seed gives a goal at each end (1-1). It keeps what the live match showed frame by frame.
+/// and the extra-time offer declined with a click; the pass is on a key of the player's own binding. Its seed gives a goal at each end (1-1). It keeps what the live match showed frame by frame.
 /// </summary>
 public sealed class ScriptedMatch : IDisposable
 {
@@ -19,6 +20,8 @@ public sealed class ScriptedMatch : IDisposable
     [
         [Key.RightArrow], [Key.RightArrow, Key.UpArrow], [Key.LeftArrow], [Key.DownArrow, Key.RightArrow], [Key.UpArrow], [],
     ];
+
+    private const Key PassKey = Key.A;
 
     public ScriptedMatch() : this(leaveAfterFrames: null)
     {
@@ -33,6 +36,8 @@ public sealed class ScriptedMatch : IDisposable
         SavedStore.SetInt("MatchTeamID1", 3);
         SavedStore.SetInt("MatchTeamID2", 8);
         SavedStore.SetInt("BallID", 2);
+        // The pass is bound to A: a replay that lost the bindings would pass with nothing.
+        SavedStore.SetInt(ControlBindings.KeyCodePrefix + (int)ControlAction.Pass, (int)PassKey);
         SavedStore.Save();
         host.LoadScene(ManagementMenu.MatchLoadScene);
         Assert.True(host.RunUntil(() => SceneManager.activeSceneName == "Court1", 2000));
@@ -83,7 +88,7 @@ public sealed class ScriptedMatch : IDisposable
                 host.Input.Hold(key);
         }
         if (frame % 97 == 0)
-            host.Input.Press(Key.Z);
+            host.Input.Press(PassKey);
         if (frame % 173 == 0)
             host.Input.Press(Key.X);
         if (frame % 311 == 0)
