@@ -10,6 +10,7 @@ public sealed partial class GameControl
 {
     private const float GoalCelebrationSeconds = 5f;
     private const float ThrowInGraceSeconds = 0.2f;
+    private const float GoalEffectSeconds = 3f;
 
     private void DetectBallEvents()
     {

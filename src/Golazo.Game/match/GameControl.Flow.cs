@@ -12,6 +12,7 @@ public sealed partial class GameControl
 
     protected internal override void Update()
     {
+        goalEffect.Tick(Time.deltaTime);
         PauseOnFocusLoss();
         if (Pause)
             return;
@@ -175,7 +176,6 @@ public sealed partial class GameControl
         var ball = Ball.MainBall;
         if (effect is null || ball is null)
             return;
-        var copy = Instantiate(effect, ball.transform.position, System.Numerics.Quaternion.Identity);
-        Destroy(copy, 3f);
+        goalEffect.Show(effect, null, ball.transform.position);
     }
 }

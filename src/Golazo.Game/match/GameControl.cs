@@ -33,6 +33,8 @@ public sealed partial class GameControl : Behaviour
     /// <summary>Designer-set template of the goal replay, made at the start when the match rules want replays.</summary>
     public Template? GoalReplayPrefab;
     private GoalReplay? goalReplay;
+    // The burst at the ball after a goal, made once at the start and shown again at every goal.
+    private readonly ReusedEffect goalEffect = new(GoalEffectSeconds);
     /// <summary>Seconds of play left; counts down.</summary>
     public float MatchTime;
     /// <summary>Full match length in seconds.</summary>
@@ -72,6 +74,7 @@ public sealed partial class GameControl : Behaviour
     {
         ShowMenu("MatchStartMenu");
         CreateBall();
+        goalEffect.Prepare(GlobalContent.MainGlobalContent?.BallGoalParticle, null);
         Goal1 = Court.MainCourt!.GoalTrigger1;
         Goal2 = Court.MainCourt.GoalTrigger2;
         CreateTeams();

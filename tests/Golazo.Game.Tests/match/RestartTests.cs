@@ -134,6 +134,11 @@ public sealed class RestartTests
         Assert.True(game.Team2.Attack);
         var second = game.Team2.Players[1]; // 2 m behind the centre line on its own side, 4 m towards negative z
         Assert.True(Near(new Vector3(2f, 0f, -4f), second.transform.position));
+
+        // The next goal shows the same effect again, at the ball.
+        game.CreateGoalParticle();
+        Assert.Same(effect, match.Host.FindObject("BallGoalParticle"));
+        Assert.True(Vector3.Distance(Ball.MainBall!.transform.position, effect.transform.position) < 0.5f);
     }
 
     [Fact]
