@@ -37,7 +37,7 @@ public static class SettingsMenuScreen
         {
             var (column, line) = (i / perColumn, i % perColumn);
             var x = (column == 0 ? -1f : 1f) * (ColumnWidth / 2f + 8f);
-            BuildRow(p, menu, rows[i], new Vector2(x, RowsTop - line * RowStep), line, mirrored);
+            BuildRow(p, menu, i, new Vector2(x, RowsTop - line * RowStep), line, mirrored);
         }
         var back = LabelledButton("BtnBack", p, Bottom, new Vector2(0f, 24f), new Vector2(300f, 60f), ButtonBlue, "Back", 28, menu.Back);
         menu.UIButtons = [back];
@@ -45,10 +45,14 @@ public static class SettingsMenuScreen
         return root;
     }
 
-    private static void BuildRow(Transform panel, SettingsMenu menu, SettingsRow row, Vector2 at, int line, List<RectTransform> mirrored)
+    private static void BuildRow(Transform panel, SettingsMenu menu, int index, Vector2 at, int line, List<RectTransform> mirrored)
     {
-        var strip = Panel("Row" + row.Key, panel, Top, at, new Vector2(ColumnWidth, RowHeight), MenuStripe(line), 14f).transform;
+        var row = menu.Rows[index];
+        var stripImage = Panel("Row" + row.Key, panel, Top, at, new Vector2(ColumnWidth, RowHeight), MenuStripe(line), 14f);
+        var strip = stripImage.transform;
         mirrored.Add(strip.GetComponent<RectTransform>()!);
+        var view = strip.gameObject.AddComponent<SettingsRowView>();
+        (view.Row, view.Page, view.Index, view.Strip, view.StripColour) = (row, menu, index, stripImage, stripImage.color);
         if (row.Kind == SettingsRowKind.Button)
         {
             LabelledButton("Btn" + row.Key, strip, Centre, Vector2.Zero, new Vector2(ColumnWidth - 24f, RowHeight - 12f), ButtonBlue, row.Key, 24, () => menu.Press(row));
@@ -57,9 +61,7 @@ public static class SettingsMenuScreen
         var label = Localized(row.Key + "Label", strip, Left, new Vector2(20f, 0f), new Vector2(ColumnWidth - ControlWidth - 40f, RowHeight), row.Key, 24, Color.white, TextAnchor.MiddleLeft);
         var control = Place(row.Key + "Control", strip, Right, new Vector2(-18f, 0f), new Vector2(ControlWidth, RowHeight));
         mirrored.AddRange([label.GetComponent<RectTransform>()!, control]);
-        var view = control.gameObject.AddComponent<SettingsRowView>();
         var c = control.transform;
-        view.Row = row;
         switch (row.Kind)
         {
             case SettingsRowKind.Slider:

@@ -7,14 +7,20 @@ namespace Golazo.Content;
 
 /// <summary>
 /// Keeps one row of the settings page showing its setting's current value: the slider's handle, the switch's knob
-/// and colour, the chooser's choice. It reads the value each frame, so a change made elsewhere (F11, the main
-/// menu's language button) shows at once.
+/// and colour, the chooser's choice, and the row lit while the keyboard or the pad works on it. It reads the value
+/// each frame, so a change made elsewhere (F11, the main menu's language button) shows at once.
 /// </summary>
 public sealed class SettingsRowView : Behaviour
 {
     private static readonly Color SwitchOff = new(1f, 1f, 1f, 0.22f);
+    private static readonly Color Lit = ScreenArt.Gold.WithAlpha(0.28f);
 
     public SettingsRow? Row;
+    /// <summary>The page, its row's place in it and the row's background, lit while the row has the focus.</summary>
+    public SettingsMenu? Page;
+    public int Index;
+    public Image? Strip;
+    public Color StripColour;
     public Slider? Slider;
     /// <summary>The switch's track and its knob.</summary>
     public Image? Track;
@@ -28,7 +34,9 @@ public sealed class SettingsRowView : Behaviour
 
     protected internal override void Update()
     {
-        if (Row is null)
+        if (Strip is not null && Page is not null)
+            Strip.color = Page.Focused == Index ? Lit : StripColour;
+        if (Row is null || Row.Kind == SettingsRowKind.Button)
             return;
         var value = SettingsMenu.ValueOf(Row);
         if (value == shown)

@@ -12,14 +12,48 @@ public sealed class SettingsMenu : Menu
 {
     public const string Name = "SettingsMenu";
 
+    /// <summary>How far left and right move a focused slider.</summary>
+    public const int SliderKeyStep = 5;
+
     /// <summary>The rows the page shows, in order.</summary>
     public SettingsRow[] Rows = SettingsRows.All;
+
+    /// <summary>The row the keyboard or the pad works on; -1 until up or down first picks one.</summary>
+    public int Focused = -1;
 
     protected internal override void Update()
     {
         if (EscapeKey.PressedFor(this))
             Back();
+        else if (EscapeKey.IsOnTop(this))
+            FollowKeys();
     }
+
+    // Up and down pick a row (round from the last to the first), left and right change it, Return or a pad's A
+    // switches, steps or presses it.
+    private void FollowKeys()
+    {
+        var move = Went(Key.DownArrow, PadButton.DPadDown) - Went(Key.UpArrow, PadButton.DPadUp);
+        if (move != 0 && Rows.Length > 0)
+            Focused = Focused < 0 ? (move > 0 ? 0 : Rows.Length - 1) : (Focused + move + Rows.Length) % Rows.Length;
+        if (Focused < 0 || Focused >= Rows.Length)
+            return;
+        var row = Rows[Focused];
+        var change = Went(Key.RightArrow, PadButton.DPadRight) - Went(Key.LeftArrow, PadButton.DPadLeft);
+        if (change != 0 && row.Kind == SettingsRowKind.Slider)
+            Set(row, ValueOf(row) + change * SliderKeyStep);
+        else if (change != 0 && row.Kind != SettingsRowKind.Button)
+            Step(row, change);
+        if (Went(Key.Return, PadButton.FaceDown) == 0)
+            return;
+        Input.ConsumePresses();
+        if (row.Kind == SettingsRowKind.Button)
+            Press(row);
+        else if (row.Kind != SettingsRowKind.Slider)
+            Step(row, 1);
+    }
+
+    private static int Went(Key key, PadButton pad) => Input.GetKeyDown(key) || Input.GetPadButtonDown(pad) ? 1 : 0;
 
     /// <summary>The row's current value; 0 without a saved game.</summary>
     public static int ValueOf(SettingsRow row) => StorageData.MainStorageData is { } data ? row.Read(data) : 0;

@@ -54,6 +54,32 @@ public sealed class SettingsPageTests : IDisposable
     }
 
     [Fact]
+    public void Up_and_down_pick_a_row_round_the_ends_and_left_right_and_return_change_it()
+    {
+        using var host = SettingsOverMainMenu();
+        var page = host.Find<SettingsMenu>()!;
+        void Press(Key key)
+        {
+            host.Input.Press(key);
+            host.RunFrame();
+        }
+
+        Press(Key.UpArrow);
+        Assert.Equal(page.Rows.Length - 1, page.Focused);
+        Press(Key.DownArrow);
+        Assert.Equal(0, page.Focused);
+        Press(Key.LeftArrow);
+        Assert.Equal(SettingsMenu.SliderKeyStep, StorageData.MainStorageData!.MasterVolumeDown);
+
+        while (page.Rows[page.Focused].Key != "FullScreen")
+            Press(Key.DownArrow);
+        Press(Key.Return);
+        Assert.True(StorageData.MainStorageData.FullScreen);
+        Press(Key.RightArrow);
+        Assert.False(StorageData.MainStorageData.FullScreen);
+    }
+
+    [Fact]
     public void A_value_changed_elsewhere_shows_on_the_open_page()
     {
         using var host = SettingsOverMainMenu();
