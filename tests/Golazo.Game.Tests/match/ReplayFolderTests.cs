@@ -1,4 +1,5 @@
 using Golazo.Content.Replays;
+using Golazo.Engine;
 
 namespace Golazo.Game.Tests.Match;
 
@@ -24,13 +25,15 @@ public sealed class ReplayFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_match_the_player_leaves_is_kept_marked_as_cut_short_and_plays_back_to_the_moment_he_left()
+    public void A_touch_match_the_player_leaves_is_kept_marked_as_cut_short_and_plays_back_to_the_moment_he_left()
     {
-        using var left = new ScriptedMatch(leaveAfterFrames: 400);
+        using var left = new ScriptedMatch(leaveAfterFrames: 400, PlatformKind.Touch);
         var file = MatchReplay.Load(left.ReplayPath);
 
         var replay = ReplayFileTests.PlayBack(file);
 
+        Assert.Equal(PlatformKind.Touch, file.Platform);
+        Assert.InRange(left.SteeredFrames, 100, 400);
         Assert.True(file.CutShort);
         Assert.Equal(400, file.FrameCount);
         Assert.Equal(left.FrameDigests, replay.FrameDigests);

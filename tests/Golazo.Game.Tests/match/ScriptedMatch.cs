@@ -12,7 +12,8 @@ namespace Golazo.Game.Tests.Match;
 /// <summary>
 /// A one-minute match played by a scripted human through the loading screen, with its saved game in a folder so
 /// that it is recorded: keys held and tapped over many frames, the pad's stick for a while, the mouse wandering,
-/// and the extra-time offer declined with a click; the pass is on a key of the player's own binding. Its seed gives a goal at each end (1-1). It keeps what the live match showed frame by frame.
+/// and the extra-time offer declined with a click; the pass is on a key of the player's own binding. On the touch
+/// platform fingers play the on-screen stick and button instead. Its seed gives a goal at each end (1-1). It keeps what the live match showed frame by frame.
 /// </summary>
 public sealed class ScriptedMatch : IDisposable
 {
@@ -27,9 +28,9 @@ public sealed class ScriptedMatch : IDisposable
     {
     }
 
-    internal ScriptedMatch(int? leaveAfterFrames)
+    internal ScriptedMatch(int? leaveAfterFrames, PlatformKind platform = PlatformKind.Desktop)
     {
-        using var host = GameHost.Headless(new HostOptions { Seed = 4, DataFolder = Folder });
+        using var host = GameHost.Headless(new HostOptions { Seed = 4, DataFolder = Folder, Platform = platform });
         host.Input.SetScreenSize(1280, 720);
         host.Runtime.MakeCurrent();
         SavedStore.SetInt("MatchMaxTime", 1);
@@ -41,7 +42,7 @@ public sealed class ScriptedMatch : IDisposable
         SavedStore.Save();
         host.LoadScene(ManagementMenu.MatchLoadScene);
         Assert.True(host.RunUntil(() => SceneManager.activeSceneName == "Court1", 2000));
-        Play(host, leaveAfterFrames);
+        Play(host, leaveAfterFrames, platform);
         SceneManager.LoadScene("MainMenu");
         host.RunFrames(2);
         ReplayPath = host.Runtime.FindService<MatchRecorder>()?.LastWritten ?? throw new InvalidOperationException("no replay was written");
@@ -53,10 +54,12 @@ public sealed class ScriptedMatch : IDisposable
     public List<ulong> FrameDigests { get; } = [];
     public (int Team1, int Team2) Score { get; private set; }
     public int Team1Passes { get; private set; }
+    /// <summary>Frames in which the human's input asked to move.</summary>
+    public int SteeredFrames { get; private set; }
     public GameStates FinalState { get; private set; }
     public List<string> Errors { get; }
 
-    private void Play(HeadlessHost host, int? leaveAfterFrames)
+    private void Play(HeadlessHost host, int? leaveAfterFrames, PlatformKind platform)
     {
         var game = host.Find<GameControl>()!;
         for (var frame = 0; frame < 20_000 && game.GameState != GameStates.End && frame != leaveAfterFrames; frame++)
@@ -67,7 +70,10 @@ public sealed class ScriptedMatch : IDisposable
                 ClickAndWatch(host, game, "BtnNo");
                 continue;
             }
-            Script(host, frame);
+            if (platform == PlatformKind.Touch)
+                ScriptFingers(host, frame);
+            else
+                Script(host, frame);
             host.RunFrame();
             Watch(game);
         }
@@ -103,6 +109,32 @@ public sealed class ScriptedMatch : IDisposable
             host.Input.MouseMove(200 + frame % 700, 300 + frame % 200);
     }
 
+    // On the touch screen: one finger steers the stick round in turns and lifts now and then, another taps button A.
+    private static void ScriptFingers(HeadlessHost host, int frame)
+    {
+        if (frame == 2)
+            host.Input.Touch(640f, 360f, fingerId: 3);
+        if (Joystick.GeneralJoystick is not { StickBack: { } back, ButtonA: { } a })
+            return;
+        var stick = Centre(back);
+        var angle = frame / 80 * 1.3f;
+        if (frame % 240 == 200)
+            host.Input.TouchUp(fingerId: 0);
+        else if (frame % 240 < 200)
+            host.Input.TouchMove(stick.X + 60f * MathF.Cos(angle), stick.Y + 60f * MathF.Sin(angle), fingerId: 0);
+        if (frame % 97 == 50)
+        {
+            var button = Centre(a);
+            host.Input.Touch(button.X, button.Y, fingerId: 1);
+        }
+    }
+
+    private static System.Numerics.Vector2 Centre(Component element)
+    {
+        var r = element.GetComponent<RectTransform>()!.screenRect;
+        return new System.Numerics.Vector2(r.x + r.width * 0.5f, Screen.height - (r.y + r.height * 0.5f));
+    }
+
     // The click of FrontEnd.Click, with the frames it runs watched like the others.
     private void ClickAndWatch(HeadlessHost host, GameControl game, string button)
     {
@@ -121,7 +153,12 @@ public sealed class ScriptedMatch : IDisposable
         Watch(game);
     }
 
-    private void Watch(GameControl game) => FrameDigests.Add(MatchDigest.Of(game, Ball.MainBall!));
+    private void Watch(GameControl game)
+    {
+        FrameDigests.Add(MatchDigest.Of(game, Ball.MainBall!));
+        if (game.Team1.inputControl.MoveDirection != System.Numerics.Vector3.Zero)
+            SteeredFrames++;
+    }
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);
 }
