@@ -28,6 +28,11 @@ public sealed class HelpPageTests
         Escape(host);
         Assert.False(host.IsOpen(HelpMenu.Name));
         Assert.False(host.IsOpen("RateQuestionMenu"));
+
+        host.Click("BtnHelp");
+        host.Settled();
+        host.Click("BtnBack");
+        Assert.False(host.IsOpen(HelpMenu.Name));
     }
 
     [Fact]
