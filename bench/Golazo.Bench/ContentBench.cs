@@ -5,7 +5,7 @@ using Golazo.Engine;
 namespace Golazo.Bench;
 
 /// <summary>
-/// The cost of making the content at start (reading and painting the catalogue, synthesising the sounds)
+/// The cost of making the content (reading the catalogue, painting its atlas sheets, synthesising the sounds)
 /// and the "Catalogue" page stepped headless: frames per second and bytes per frame.
 /// </summary>
 internal static class ContentBench
@@ -17,6 +17,13 @@ internal static class ContentBench
         var watch = Stopwatch.StartNew();
         var set = CatalogueLoader.Parse(json);
         var catalogueMs = watch.Elapsed.TotalMilliseconds;
+        watch.Restart();
+        // The sheets are painted when first drawn: here all at once, as the first showing of every one would.
+        var sheets = set.Teams.Select(t => t.FlagImage).Concat(set.Players.Select(p => p.PlayerImage))
+            .OfType<Texture2D>().Select(p => p.atlas ?? p).Distinct().ToArray();
+        foreach (var sheet in sheets)
+            _ = sheet.pixels;
+        var paintMs = watch.Elapsed.TotalMilliseconds;
         watch.Restart();
         SoundSynth.Click("Button1");
         SoundSynth.Thump("BallBounce1", 0.22f, 170f, 70f, 0.05f, 3);
@@ -36,7 +43,8 @@ internal static class ContentBench
         watch.Stop();
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         var teams = set.Teams.Length + set.VeloranCupTeams.Length;
-        Console.WriteLine($"content: catalogue of {teams} teams and {set.Players.Length} footballers read and painted in {catalogueMs:F0} ms, " +
+        Console.WriteLine($"content: catalogue of {teams} teams and {set.Players.Length} footballers read in {catalogueMs:F0} ms, " +
+            $"its {sheets.Length} atlas sheets painted in {paintMs:F0} ms, " +
             $"sounds synthesised one after another in {soundMs:F0} ms; catalogue page {frames / watch.Elapsed.TotalSeconds:F0} frames/s headless, " +
             $"{bytes / (double)frames:F1} B allocated per frame");
     }
