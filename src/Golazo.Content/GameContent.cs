@@ -10,6 +10,16 @@ public static class GameContent
     /// <summary>The scene the game starts in unless told otherwise.</summary>
     public const string StartScene = SplashScene.Name;
 
+    /// <summary>
+    /// Starts reading the catalogue and the language tables on a background thread, so that a window run
+    /// finds them ready once its window is open; whatever is not done by then is waited for.
+    /// </summary>
+    public static void ReadAhead() => Task.Run(() =>
+    {
+        _ = CatalogueLoader.Main;
+        _ = GameLanguages.Tables;
+    });
+
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);

@@ -44,6 +44,8 @@ internal static class Program
         var aiVsAi = parsed.GetValue(options.AiVsAi);
         if (parsed.GetValue(options.Headless))
             return HeadlessRun.Run(hostOptions, parsed.GetValue(options.Frames) ?? GameOptions.DefaultHeadlessFrames, GameSetUp(aiVsAi, artCache: null, goalReplays: false));
+        // Opening the window takes the graphics driver a while: the content is read meanwhile.
+        GameContent.ReadAhead();
         return WindowRun.Run(hostOptions with { Seed = parsed.GetValue(options.Seed) }, parsed.GetValue(options.Frames), parsed.GetValue(options.Screenshot),
             parsed.GetValue(options.ScreenshotEvery), parsed.GetValue(options.Fps), GameSetUp(aiVsAi, ArtCacheFolder(hostOptions), goalReplays: true));
     }
