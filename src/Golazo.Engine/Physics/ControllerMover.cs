@@ -197,6 +197,9 @@ internal static class ControllerMover
     {
         var r = controller.scaledRadius + other.scaledRadius;
         var d = new Vector2(center.X - otherCenter.X, center.Z - otherCenter.Z);
+        // Most others are clear by far: the squared distance says so without the root.
+        if (d.LengthSquared() >= r * r)
+            return false;
         var distance = d.Length();
         if (distance >= r - 1e-4f || !OverlapsInHeight(controller, other, center, otherCenter) || !MayBlock(world, controller, other))
             return false;
