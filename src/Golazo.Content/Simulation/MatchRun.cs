@@ -17,7 +17,8 @@ public static class MatchRun
     /// <summary>Plays the match; <paramref name="wallClock"/> (seconds), when given, times its frames of play.</summary>
     public static MatchReport Play(MatchSetup setup, Func<double>? wallClock = null)
     {
-        using var host = GameHost.Headless(new HostOptions { Seed = setup.Seed });
+        // Offline: a simulated match is the same on every machine, and nothing in it polls the network for ads.
+        using var host = GameHost.Headless(new HostOptions { Seed = setup.Seed, Offline = true });
         host.Runtime.MakeCurrent();
         MatchRules.Current.ComputerPlaysBoth = true;
         SaveChoices(setup);
