@@ -85,6 +85,42 @@ public sealed class GoalReplayTests
         Assert.Empty(match.Host.Log.Errors);
     }
 
+    // The computer against itself for 12,000 frames of play, the frames the world is held for replays left out.
+    private static (List<ulong> digests, int replays) PlayedFrames(bool replays)
+    {
+        using var match = new MatchHost(minutes: 90, seed: 1, rules: r =>
+        {
+            r.ComputerPlaysBoth = true;
+            r.GoalReplays = replays;
+        });
+        match.StartPlay();
+        var digests = new List<ulong>(12000);
+        var shown = 0;
+        var wasHeld = false;
+        while (digests.Count < 12000)
+        {
+            match.Host.RunFrame();
+            var held = WorldHold.isHeld;
+            if (held && !wasHeld)
+                shown++;
+            wasHeld = held;
+            if (!held)
+                digests.Add(MatchDigest.Of(match.Game, Ball.MainBall!));
+        }
+        return (digests, shown);
+    }
+
+    [Fact]
+    public void A_long_match_with_its_own_goals_replayed_plays_frame_for_frame_as_without_replays()
+    {
+        var (without, none) = PlayedFrames(replays: false);
+        var (with, shown) = PlayedFrames(replays: true);
+
+        Assert.Equal(0, none);
+        Assert.InRange(shown, 1, 10);
+        Assert.Equal(without.Count, without.Zip(with).TakeWhile(pair => pair.First == pair.Second).Count());
+    }
+
     public static TheoryData<string, Action<HeadlessHost>> Skips => new()
     {
         { "a key the game reads", h => h.Input.Press(Key.Z) },
