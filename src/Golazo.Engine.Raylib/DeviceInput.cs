@@ -66,9 +66,6 @@ internal sealed class DeviceInput(PlatformState platform)
         return [.. map];
     }
 
-    // Keys the window itself answers (screenshot, full screen, Alt of Alt+Enter): they are no key press for the game.
-    private static readonly KeyboardKey[] WindowKeys = [KeyboardKey.F11, KeyboardKey.F12, KeyboardKey.LeftAlt, KeyboardKey.RightAlt];
-
     private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
     private readonly RaylibGamepad pad = new();
     private bool fingerDown;
@@ -100,8 +97,6 @@ internal sealed class DeviceInput(PlatformState platform)
             state.SetKey((Key)i, held[i]);
         for (var queued = GetKeyPressed(); queued != 0; queued = GetKeyPressed())
         {
-            if (Array.IndexOf(WindowKeys, (KeyboardKey)queued) < 0)
-                state.NoteKeyPress();
             foreach (var (key, device) in Map)
             {
                 if ((int)device == queued && !held[(int)key])

@@ -15,6 +15,9 @@ internal sealed class MatchRecorder : IEngineSystem, IDisposable
     /// <summary>The option that carries <see cref="MatchRules.ComputerPlaysBoth"/>.</summary>
     public const string ComputerPlaysBoth = "ComputerPlaysBoth";
 
+    /// <summary>The option that carries <see cref="MatchRules.GoalReplays"/>: their frames are in the file, so playing back must show them too.</summary>
+    public const string GoalReplays = "GoalReplays";
+
     private readonly Runtime runtime;
     private readonly HashSet<string> matchScenes;
     private MatchRecording? current;
@@ -64,7 +67,11 @@ internal sealed class MatchRecorder : IEngineSystem, IDisposable
             DebugButtons = platform.DebugButtons,
             Language = Localization.CurrentLanguage,
             Saved = SavedValues(),
-            Options = [new SavedValue(ComputerPlaysBoth, MatchRules.Current.ComputerPlaysBoth ? 1 : 0)],
+            Options =
+            [
+                new SavedValue(ComputerPlaysBoth, MatchRules.Current.ComputerPlaysBoth ? 1 : 0),
+                new SavedValue(GoalReplays, MatchRules.Current.GoalReplays ? 1 : 0),
+            ],
         };
     }
 

@@ -19,7 +19,6 @@ public sealed partial class InputState
     private readonly List<Touch> touches = new(4);
     private readonly bool[] padHeld = new bool[PadButtons.Count];
     private readonly bool[] padDown = new bool[PadButtons.Count];
-    private bool someKeyDown;
 
     /// <summary>Mouse position in pixels, y from the bottom of the screen.</summary>
     public Vector2 MousePosition { get; set; }
@@ -70,12 +69,9 @@ public sealed partial class InputState
         return null;
     }
 
-    /// <summary>Any key (also one the game has no name for), mouse button or pad button went down this frame, or a finger touched.</summary>
-    public bool AnyWentDown => someKeyDown || Array.IndexOf(down, true) >= 0 || Array.IndexOf(mouseDown, true) >= 0
+    /// <summary>Any key, mouse button or pad button went down this frame, or a finger touched.</summary>
+    public bool AnyWentDown => Array.IndexOf(down, true) >= 0 || Array.IndexOf(mouseDown, true) >= 0
         || Array.IndexOf(padDown, true) >= 0 || HasNewTouch();
-
-    /// <summary>Some key went down, one the game has a name for or not (the window host reports every key from its queue).</summary>
-    public void NoteKeyPress() => someKeyDown = true;
 
     private bool HasNewTouch()
     {
@@ -161,7 +157,6 @@ public sealed partial class InputState
     public void EndFrame()
     {
         Blocked = false;
-        someKeyDown = false;
         Array.Clear(down);
         Array.Clear(up);
         Array.Clear(mouseDown);

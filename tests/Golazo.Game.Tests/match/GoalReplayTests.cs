@@ -1,7 +1,10 @@
 using System.Numerics;
+using Golazo.Content;
+using Golazo.Content.Replays;
 using Golazo.Content.Simulation;
 using Golazo.Engine;
 using Golazo.Match;
+using Golazo.Setup;
 
 namespace Golazo.Game.Tests.Match;
 
@@ -121,11 +124,57 @@ public sealed class GoalReplayTests
         Assert.Equal(without.Count, without.Zip(with).TakeWhile(pair => pair.First == pair.Second).Count());
     }
 
+    [Fact]
+    public void A_recorded_match_with_a_goal_replay_plays_back_to_the_same_frames()
+    {
+        var folder = Directory.CreateTempSubdirectory("golazo-goalreplay-").FullName;
+        try
+        {
+            var file = MatchReplay.Load(RecordAGoalAndItsReplay(folder, out var heldFrames));
+            var replay = ReplayFileTests.PlayBack(file);
+
+            Assert.Contains(file.Options, o => o is { Key: MatchRecorder.GoalReplays, Number: 1 });
+            Assert.InRange(heldFrames, 300, 420);
+            Assert.True(replay.Reproduced);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // The computer against itself with a saved game on disk, so the match is recorded, until its first goal has
+    // been replayed; then the player leaves for the main menu.
+    private static string RecordAGoalAndItsReplay(string folder, out int heldFrames)
+    {
+        using var host = GameHost.Headless(new HostOptions { Seed = 3, DataFolder = folder });
+        host.Runtime.MakeCurrent();
+        MatchRules.Current.ComputerPlaysBoth = true;
+        MatchRules.Current.GoalReplays = true;
+        SavedStore.SetInt("MatchMaxTime", 3);
+        SavedStore.Save();
+        host.LoadScene(ManagementMenu.MatchLoadScene);
+        Assert.True(host.RunUntil(() => SceneManager.activeSceneName == "Court1", 2000));
+        host.RunFrame();
+        host.Input.Press(Key.Return);
+        heldFrames = 0;
+        for (var frame = 0; frame < 12_000 && (heldFrames == 0 || WorldHold.isHeld); frame++)
+        {
+            host.RunFrame();
+            if (WorldHold.isHeld)
+                heldFrames++;
+        }
+        host.RunFrames(60);
+        SceneManager.LoadScene("MainMenu");
+        host.RunFrames(2);
+        return host.Runtime.FindService<MatchRecorder>()!.LastWritten!;
+    }
+
     public static TheoryData<string, Action<HeadlessHost>> Skips => new()
     {
         { "a key the game reads", h => h.Input.Press(Key.Z) },
         { "the pause key", h => h.Input.Press(Key.Escape) },
-        { "a key the game has no name for", h => h.Runtime.Input.NoteKeyPress() },
+        { "a letter no action is bound to", h => h.Input.Press(Key.Q) },
         { "a click", h => h.Input.MouseDown() },
         { "a touch", h => h.Input.TouchDown(300f, 200f) },
         { "a pad button", h => { h.Pad.Connected = true; h.Pad.Tap(PadButton.FaceDown); } },
