@@ -138,7 +138,8 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
             DrawScene(render);
         }
         gui.BeginFrame();
-        switch (still.Next(list.Gui, cover, list.Canvas, width, height, capturing))
+        var use = still.Next(list.Gui, cover, list.Canvas, width, height, capturing);
+        switch (use)
         {
             case StillScreen.Use.Direct:
                 DrawInterface(list, cover);
@@ -155,7 +156,8 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         }
         if (settings.ShowFps)
             DrawFps();
-        if (frame % FreeCheckInterval == 0)
+        // A kept picture uses its textures without asking for them: nothing is freed while it shows.
+        if (frame % FreeCheckInterval == 0 && use != StillScreen.Use.Kept)
         {
             meshes.FreeUnused(frame);
             textures.FreeUnused(frame);

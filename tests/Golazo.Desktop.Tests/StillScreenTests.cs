@@ -21,6 +21,21 @@ public sealed class StillScreenTests
         }
     }
 
+    [DesktopFact]
+    public void Textures_shown_only_through_the_kept_picture_stay_on_the_graphics_card()
+    {
+        using var host = new WindowHost(new HostOptions(), r => r.Scenes.Register("Page", () => new GameObject("Page").AddComponent<Page>()),
+            new WindowSettings { FixedFrameTime = true });
+        host.LoadScene("Page");
+        host.RunFrames(3);
+        var uploaded = host.Uploaded.textures;
+
+        host.RunFrames(1000);
+
+        Assert.True(uploaded > 0);
+        Assert.Equal(uploaded, host.Uploaded.textures);
+    }
+
     private static Texture2D Checks()
     {
         var texture = new Texture2D("Checks", 4, 4) { smooth = false };
