@@ -46,7 +46,7 @@ public sealed class FullScreenKeyTests
     }
 
     [DesktopFact(Needs = "xdotool")]
-    public void A_window_size_the_player_chose_is_remembered_and_the_next_start_opens_with_it()
+    public void A_window_size_the_player_chose_is_remembered_past_full_screen_and_the_next_start_opens_with_it()
     {
         var folder = Directory.CreateTempSubdirectory("golazo-window-size-").FullName;
         try
@@ -58,6 +58,15 @@ public sealed class FullScreenKeyTests
                 Assert.Equal((1000, 600), host.Runtime.Service<PlatformState>().WindowSize);
                 host.RunFrames(30);
                 Assert.Equal((1000, 600), (SavedStore.GetInt("WindowWidth"), SavedStore.GetInt("WindowHeight")));
+                foreach (var fullScreen in new[] { true, false })
+                {
+                    Application.SetFullScreen(fullScreen);
+                    host.RunFrames(4);
+                    Assert.Equal(fullScreen, host.IsFullScreen);
+                }
+                host.RunFrames(40);
+                Assert.Equal((1000, 600), host.Runtime.Service<PlatformState>().WindowSize);
+                Assert.Equal(1000, SavedStore.GetInt("WindowWidth"));
             }
             using var again = MainMenu(folder);
             Assert.Equal((1000, 600), again.Runtime.Service<PlatformState>().WindowSize);
