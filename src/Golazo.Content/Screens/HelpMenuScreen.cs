@@ -17,7 +17,7 @@ public static class HelpMenuScreen
     private const float RowStep = 40f;
     private const float TableWidth = 1060f;
     // Each column's centre from the table's centre and its width: what is done, keyboard, pad, touch screen.
-    private static readonly (float X, float Width)[] Columns = [(-340f, 380f), (35f, 250f), (225f, 130f), (410f, 240f)];
+    private static readonly (float X, float Width)[] Columns = [(-345f, 370f), (-55f, 200f), (155f, 220f), (400f, 260f)];
 
     public static readonly Template Template = new(HelpMenu.Name, Build);
 
