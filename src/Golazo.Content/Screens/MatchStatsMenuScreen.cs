@@ -14,6 +14,7 @@ public static class MatchStatsMenuScreen
     private const float RowTop = -150f;
     private const float RowStep = 50f;
     private const float SideX = 230f;
+
     public static readonly Template Template = new(MatchStatsMenu.Name, Build);
 
     private static GameObject Build()

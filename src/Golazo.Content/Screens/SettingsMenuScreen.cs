@@ -19,6 +19,7 @@ public static class SettingsMenuScreen
     private const float RowStep = 66f;
     private const float RowsTop = -100f;
     private const float ControlWidth = 250f;
+
     public static readonly Template Template = new(SettingsMenu.Name, Build);
 
     private static GameObject Build()
