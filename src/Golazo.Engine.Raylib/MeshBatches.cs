@@ -22,10 +22,12 @@ internal sealed class MeshBatches : IDisposable
 
     private readonly record struct Item(Mesh mesh, int subMesh, Matrix4x4 world);
 
+    // Room for every part of a match's 23 figures in one look from the start, so that lists do not grow (and
+    // allocate) frame after frame as figures come into view.
     private sealed class Group
     {
-        public readonly List<Item> small = new();
-        public readonly List<Item> large = new();
+        public readonly List<Item> small = new(512);
+        public readonly List<Item> large = new(16);
         public int lastUsed;
 
         public bool IsEmpty => small.Count == 0 && large.Count == 0;
