@@ -87,7 +87,7 @@ internal static class ReplayRun
             return 0;
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"The match came out differently from the recording ({file.Result}, digest {file.Digest:x16})."));
+            $"The match came out differently from the recording ({file.Result}, digest {file.Digest:x16}); it agreed up to frame {replay.AgreedUpTo}."));
         return Differs;
     }
 }

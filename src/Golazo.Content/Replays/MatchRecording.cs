@@ -32,6 +32,7 @@ internal sealed class MatchRecording
             CutShort = cutShort,
             Result = Watch.Result,
             Events = Watch.Events,
+            Checkpoints = Watch.Checkpoints,
             Digest = Watch.Digest,
         };
     }

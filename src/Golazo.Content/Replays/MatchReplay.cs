@@ -34,6 +34,21 @@ public sealed class MatchReplay : IEngineSystem
     /// <summary>The match came out as recorded: the same digest of every frame, the same events, the same result.</summary>
     public bool Reproduced => Finished && Digest == File.Digest && Result == File.Result && Events.SequenceEqual(File.Events);
 
+    /// <summary>The last frame up to which the replay still agreed with its recording, to the nearest checkpoint; null when it never parted.</summary>
+    public int? AgreedUpTo
+    {
+        get
+        {
+            var common = Math.Min(watch.Checkpoints.Count, File.Checkpoints.Count);
+            for (var i = 0; i < common; i++)
+            {
+                if (watch.Checkpoints[i] != File.Checkpoints[i])
+                    return i * MatchWatch.CheckpointFrames;
+            }
+            return Reproduced ? null : common * MatchWatch.CheckpointFrames;
+        }
+    }
+
     /// <summary>Reads a replay file of this game version; anything else is a <see cref="ReplayFileException"/> for the player.</summary>
     public static ReplayFile Load(string path)
     {

@@ -21,6 +21,11 @@ internal sealed class MatchWatch(bool keepFrames)
     public ulong Digest { get; private set; }
     public List<ulong> FrameDigests { get; } = [];
     public List<string> Events { get; } = [];
+
+    /// <summary>The digest so far after every <see cref="CheckpointFrames"/> frames: where a replay first parts from its recording.</summary>
+    public List<ulong> Checkpoints { get; } = new(512);
+
+    public const int CheckpointFrames = 60;
     public MatchStatistics? Statistics { get; private set; }
 
     public string Result => string.Create(CultureInfo.InvariantCulture, $"{team1?.Name} {score1}-{score2} {team2?.Name}");
@@ -39,6 +44,8 @@ internal sealed class MatchWatch(bool keepFrames)
         }
         var frame = MatchDigest.Of(game, ball);
         Digest = MatchDigest.Fold(Digest, frame);
+        if (Frames % CheckpointFrames == 0)
+            Checkpoints.Add(Digest);
         if (keepFrames)
             FrameDigests.Add(frame);
         Statistics = game.Statistics;

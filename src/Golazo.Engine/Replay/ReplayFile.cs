@@ -11,7 +11,7 @@ namespace Golazo.Engine;
 /// it. On disk: a tag, the format version and the game version in the clear, then the length and the
 /// SHA-256 of the rest, which is deflated; a file that is cut short or changed is refused.
 /// </summary>
-public sealed class ReplayFile
+public sealed record ReplayFile
 {
     public const int FormatVersion = 1;
 
@@ -41,6 +41,8 @@ public sealed class ReplayFile
     public bool CutShort { get; init; }
     /// <summary>The result as the game described it when the recording stopped.</summary>
     public string Result { get; init; } = "";
+    /// <summary>The game's digest so far at regular frames, as recorded, to find where a replay parted from it.</summary>
+    public IReadOnlyList<ulong> Checkpoints { get; init; } = [];
     /// <summary>What happened, as the game listed it, one line an event.</summary>
     public IReadOnlyList<string> Events { get; init; } = [];
     /// <summary>The game's digest of every frame, folded, as recorded: a replay that reproduces it ends with the same.</summary>
@@ -128,6 +130,9 @@ public sealed class ReplayFile
             foreach (var e in Events)
                 w.Write(e);
             w.Write(Digest);
+            w.Write(Checkpoints.Count);
+            foreach (var c in Checkpoints)
+                w.Write(c);
             w.Write(FrameCount);
             w.Write(Frames.Length);
             w.Write(Frames);
@@ -157,6 +162,9 @@ public sealed class ReplayFile
         for (var count = r.ReadInt32(); events.Count < count;)
             events.Add(r.ReadString());
         var digest = r.ReadUInt64();
+        var checkpoints = new List<ulong>();
+        for (var count = r.ReadInt32(); checkpoints.Count < count;)
+            checkpoints.Add(r.ReadUInt64());
         var frameCount = r.ReadInt32();
         var frameBytes = r.ReadInt32();
         if (frameCount < 0 || frameBytes is < 0 or > MostFrameBytes)
@@ -168,7 +176,7 @@ public sealed class ReplayFile
         {
             GameVersion = version, Scene = scene, Start = start, Platform = platform, PlatformFixed = platformFixed, Offline = offline,
             DebugButtons = debugButtons, Language = language, RecordedAt = recordedAt, Saved = saved, Options = options,
-            CutShort = cut, Result = result, Events = events, Digest = digest, FrameCount = frameCount, Frames = frames,
+            CutShort = cut, Result = result, Events = events, Checkpoints = checkpoints, Digest = digest, FrameCount = frameCount, Frames = frames,
         };
     }
 

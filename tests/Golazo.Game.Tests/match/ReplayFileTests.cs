@@ -29,6 +29,19 @@ public sealed class ReplayFileTests(ScriptedMatch match) : IClassFixture<Scripte
         Assert.Contains(new SavedValue("MatchMaxTime", 1), file.Saved);
     }
 
+    [Fact]
+    public void A_replay_that_parts_from_its_recording_says_so_and_up_to_which_frame_it_agreed()
+    {
+        var file = MatchReplay.Load(match.ReplayPath);
+        // Without the player's binding the first pass, at frame 97, does nothing.
+        var unbound = file with { Saved = [.. file.Saved.Where(v => v.Key != "ControlKey4")] };
+
+        var replay = PlayBack(unbound);
+
+        Assert.False(replay.Reproduced);
+        Assert.Equal(60, replay.AgreedUpTo);
+    }
+
     public static TheoryData<string, string> Damages => new()
     {
         { "empty", "is cut short (0 bytes)" },
