@@ -26,37 +26,47 @@ public readonly record struct LogEntry(LogLevel Level, string Message)
 /// Lines logged by the runtime and the game, each with its level; optionally echoed to a writer.
 /// Enumerating it gives the lines as shown, so a test searches it like a list of strings; a test that a
 /// run went cleanly asserts <c>Assert.Empty(host.Log.Errors)</c>, which lists the errors when it fails.
+/// Only the latest lines are kept, so a long session's log stays the same size and writing a line
+/// allocates nothing; errors and warnings are kept apart, so plain lines never push them out.
 /// </summary>
 public sealed class LogBook : IReadOnlyList<string>
 {
-    private readonly List<LogEntry> entries = new();
+    /// <summary>Lines of every level kept, the oldest forgotten first.</summary>
+    public const int KeptLines = 4096;
+
+    /// <summary>Errors and warnings kept, apart from the plain lines.</summary>
+    public const int KeptProblems = 1024;
+
+    private readonly LineRing lines = new(KeptLines);
+    private readonly LineRing problems = new(KeptProblems);
     private readonly object gate = new();
 
     /// <summary>Where lines are echoed as they are written (the console in the window host), or null.</summary>
     public TextWriter? echo { get; set; }
 
+    /// <summary>The kept lines, oldest first (a copy).</summary>
     public IReadOnlyList<LogEntry> Entries
     {
         get
         {
             lock (gate)
-                return entries.ToArray();
+                return lines.ToArray();
         }
     }
 
-    /// <summary>Every line as shown, in order (a copy).</summary>
-    public IReadOnlyList<string> Lines => Select(_ => true);
+    /// <summary>The kept lines as shown, oldest first (a copy).</summary>
+    public IReadOnlyList<string> Lines => Shown(lines, _ => true);
 
-    public IReadOnlyList<string> Errors => Select(e => e.Level == LogLevel.Error);
+    public IReadOnlyList<string> Errors => Shown(problems, e => e.Level == LogLevel.Error);
 
-    public IReadOnlyList<string> Warnings => Select(e => e.Level == LogLevel.Warning);
+    public IReadOnlyList<string> Warnings => Shown(problems, e => e.Level == LogLevel.Warning);
 
     public int Count
     {
         get
         {
             lock (gate)
-                return entries.Count;
+                return lines.Count;
         }
     }
 
@@ -65,7 +75,7 @@ public sealed class LogBook : IReadOnlyList<string>
         get
         {
             lock (gate)
-                return entries[index].Line;
+                return lines[index].Line;
         }
     }
 
@@ -73,7 +83,11 @@ public sealed class LogBook : IReadOnlyList<string>
     {
         var entry = new LogEntry(level, message);
         lock (gate)
-            entries.Add(entry);
+        {
+            lines.Add(entry);
+            if (level != LogLevel.Info)
+                problems.Add(entry);
+        }
         echo?.WriteLine(entry.Line);
     }
 
@@ -81,9 +95,42 @@ public sealed class LogBook : IReadOnlyList<string>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    private string[] Select(Func<LogEntry, bool> wanted)
+    private string[] Shown(LineRing ring, Func<LogEntry, bool> wanted)
     {
         lock (gate)
-            return entries.Where(wanted).Select(e => e.Line).ToArray();
+            return ring.ToArray().Where(wanted).Select(e => e.Line).ToArray();
+    }
+
+    /// <summary>The latest entries up to a fixed number, in an array made once.</summary>
+    private sealed class LineRing(int capacity)
+    {
+        private readonly LogEntry[] slots = new LogEntry[capacity];
+        private int first;
+
+        public int Count { get; private set; }
+
+        public LogEntry this[int index] => (uint)index < (uint)Count
+            ? slots[(first + index) % slots.Length]
+            : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public void Add(LogEntry entry)
+        {
+            if (Count < slots.Length)
+            {
+                slots[(first + Count) % slots.Length] = entry;
+                Count++;
+                return;
+            }
+            slots[first] = entry;
+            first = (first + 1) % slots.Length;
+        }
+
+        public LogEntry[] ToArray()
+        {
+            var copy = new LogEntry[Count];
+            for (var i = 0; i < Count; i++)
+                copy[i] = this[i];
+            return copy;
+        }
     }
 }
