@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Golazo.Engine;
+using Golazo.Players;
 
 namespace Golazo.App;
 
@@ -107,6 +108,13 @@ internal sealed class GameOptions
         HelpName = "FILE",
     };
 
+    public readonly Option<Difficulty> Difficulty = new("--difficulty")
+    {
+        Description = "With --simulate: how well the computer plays Team1; Team2 plays at normal (default: normal).",
+        HelpName = "easy|normal|hard",
+        DefaultValueFactory = _ => Players.Difficulty.Normal,
+    };
+
     public readonly Option<bool> DebugButtons = new("--debug-buttons")
     {
         Description = "Show the in-match buttons that set a result or end the match, for testing.",
@@ -130,6 +138,14 @@ internal sealed class GameOptions
             else if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                 result.AddError("--screenshot saves PNG files only: give a name ending in .png.");
         });
+        Difficulty.CustomParser = result =>
+        {
+            var value = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+            if (Enum.TryParse<Difficulty>(value, ignoreCase: true, out var level) && Enum.IsDefined(level) && !int.TryParse(value, out _))
+                return level;
+            result.AddError("--difficulty needs 'easy', 'normal' or 'hard'.");
+            return Players.Difficulty.Normal;
+        };
         Frames.CustomParser = result => WholeNumber(result, 1);
         Seed.CustomParser = result => WholeNumber(result, int.MinValue);
         Simulate.CustomParser = result => WholeNumber(result, 1);
@@ -185,6 +201,7 @@ internal sealed class GameOptions
         command.Options.Add(Jobs);
         command.Options.Add(Minutes);
         command.Options.Add(Replay);
+        command.Options.Add(Difficulty);
         command.Options.Add(OneMatch);
         return command;
     }

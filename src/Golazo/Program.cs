@@ -69,7 +69,8 @@ internal static class Program
     private static int Simulate(GameOptions options, ParseResult parsed, HostOptions hostOptions, int matches)
     {
         var saved = SimulateRun.SavedChoices(hostOptions.DataFolder, new MatchSetup { Seed = hostOptions.Seed ?? 1, Checked = true });
-        var setup = (parsed.GetValue(options.Minutes) is { } minutes ? saved with { Minutes = minutes } : saved).Playable();
+        var setup = (parsed.GetValue(options.Minutes) is { } minutes ? saved with { Minutes = minutes } : saved).Playable()
+            with { Team1Difficulty = parsed.GetValue(options.Difficulty) };
         return SimulateRun.Run(setup, matches, parsed.GetValue(options.Jobs) ?? 1);
     }
 }

@@ -21,6 +21,7 @@ public static class MatchRun
         using var host = GameHost.Headless(new HostOptions { Seed = setup.Seed, Offline = true });
         host.Runtime.MakeCurrent();
         MatchRules.Current.ComputerPlaysBoth = true;
+        MatchRules.Current.Team1Difficulty = setup.Team1Difficulty;
         SaveChoices(setup);
         host.LoadScene(CatalogueLoader.Main.Courts[setup.CourtID].SceneName);
         host.RunFrame();

@@ -1,3 +1,5 @@
+using Golazo.Players;
+
 namespace Golazo.Content.Simulation;
 
 /// <summary>What one simulated match is played with: the seed and the friendly's choices, as the saved game holds them.</summary>
@@ -11,6 +13,8 @@ public sealed record MatchSetup
     public int BallID { get; init; }
     public int CourtID { get; init; }
     public int FloorID { get; init; }
+    /// <summary>How well the computer plays Team1; Team2 always plays at normal.</summary>
+    public Difficulty Team1Difficulty { get; init; }
     /// <summary>Check the match's invariants after every frame and keep the digest of every frame.</summary>
     public bool Checked { get; init; }
 

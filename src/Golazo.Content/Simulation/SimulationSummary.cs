@@ -34,6 +34,7 @@ public static class SimulationSummary
             $"goal kicks {all.Sum(r => r.GoalKicks)}, corners {all.Sum(r => r.Corners)}, tackles {all.Sum(r => r.Home.Tackles + r.Away.Tackles)} (won {all.Sum(r => r.Home.TacklesWon + r.Away.TacklesWon)}), " +
             $"possessions {possessions}; " +
             $"{all.Sum(r => r.GameSeconds) / Math.Max(wall, 1e-9):0} match s per wall s per core"));
+        to.WriteLine(Results(all));
         to.WriteLine($"  goals per match:  {Spread(goals)}; histogram {Histogram(goals)}");
         to.WriteLine($"  shots per match:  {Spread(shots)}");
         to.WriteLine($"  passes per match: {Spread(passes)}; completed {Percent(completed, (int)passes.Sum())}; " +
@@ -42,6 +43,16 @@ public static class SimulationSummary
         to.WriteLine(string.Create(Invariant,
             $"  matches where both teams scored {all.Count(r => r.Home.Goals > 0 && r.Away.Goals > 0)}, goalless {all.Count(r => r.Home.Goals + r.Away.Goals == 0)}, " +
             $"without a shot by one side {all.Count(r => r.Home.Shots == 0 || r.Away.Shots == 0)}"));
+    }
+
+    // Team1's record, with the level it played at when every match played it at the same one.
+    private static string Results(IReadOnlyList<MatchReport> all)
+    {
+        var levels = all.Select(r => r.Setup.Team1Difficulty).Distinct().ToList();
+        var level = levels.Count == 1 ? $" ({levels[0].ToString().ToLowerInvariant()} against normal)" : "";
+        return string.Create(Invariant,
+            $"  Team1{level}: won {all.Count(r => r.Home.Goals > r.Away.Goals)}, drawn {all.Count(r => r.Home.Goals == r.Away.Goals)}, " +
+            $"lost {all.Count(r => r.Home.Goals < r.Away.Goals)}; goals for {all.Sum(r => r.Home.Goals)}, against {all.Sum(r => r.Away.Goals)}");
     }
 
     private static string Percent(int part, int whole) => whole == 0 ? "-" : string.Create(Invariant, $"{100.0 * part / whole:0}%");

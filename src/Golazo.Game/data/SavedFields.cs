@@ -19,6 +19,7 @@ public static class SavedFields
     private static readonly Func<GlobalContent, (int, int)> AnyCupTeam = c => (0, c.VeloranCupTeams.Length - 1);
     private static readonly Func<GlobalContent, (int, int)> CupLevel = _ => (0, StorageData.CupLevels - 1);
     private static readonly Func<GlobalContent, (int, int)> Volume = _ => (0, StorageData.VolumeSteps);
+    private static readonly Func<GlobalContent, (int, int)> AnyDifficulty = _ => ((int)Difficulty.Easy, (int)Difficulty.Hard);
     private static readonly Func<GlobalContent, (int, int)> SquadSlot = _ => (-1, TeamControl.TeamSize - 1);
 
     public static IReadOnlyList<SavedField> All { get; } =
@@ -51,6 +52,7 @@ public static class SavedFields
         Number("WindowWidth", Store, d => d.WindowWidth, (d, v) => d.WindowWidth = v),
         Number("WindowHeight", Store, d => d.WindowHeight, (d, v) => d.WindowHeight = v),
         Number("ChosenPlatform", Store, d => d.ChosenPlatform, (d, v) => d.ChosenPlatform = v, _ => (0, Enum.GetValues<PlatformKind>().Length)),
+        Number("Difficulty", Store, d => (int)d.Difficulty, (d, v) => d.Difficulty = (Difficulty)v, AnyDifficulty),
 
         Number("VeloraCup2019Enable", Match, d => d.VeloraCup2019Enable, (d, v) => d.VeloraCup2019Enable = v, ZeroOrOne),
         Number("WorldCup2018Enable", Match, d => d.WorldCup2018Enable, (d, v) => d.WorldCup2018Enable = v, ZeroOrOne),

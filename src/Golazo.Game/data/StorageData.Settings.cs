@@ -16,6 +16,9 @@ public sealed partial class StorageData
     /// <summary>How far the crowd is turned down, in percent.</summary>
     public int CrowdVolumeDown;
 
+    /// <summary>How well the computer plays the human's opponents, from the next match on.</summary>
+    public Difficulty Difficulty;
+
     /// <summary>The window fills the screen: asked of the host at start, and saved whenever the player switches it.</summary>
     public bool FullScreen;
 

@@ -113,6 +113,8 @@ public sealed partial class GameControl : Behaviour
         PlayerTeam = Team1;
         Team1.InputType = Application.platform == PlatformKind.Touch ? ControlInputTypes.Touch : ControlInputTypes.Keyboard;
         Team2.ControlType = ControlTypes.AI;
+        Team1.Difficulty = MatchRules.Current.Team1Difficulty;
+        Team2.Difficulty = StorageData.MainStorageData?.Difficulty ?? Difficulty.Normal;
         SecondHalf = false;
     }
 

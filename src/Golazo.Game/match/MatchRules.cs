@@ -1,4 +1,5 @@
 using Golazo.Engine;
+using Golazo.Players;
 
 namespace Golazo.Match;
 
@@ -16,6 +17,9 @@ public sealed class MatchRules
     /// runs and simulations leave it off, so they record nothing and show nothing.
     /// </summary>
     public bool GoalReplays;
+
+    /// <summary>How well the computer plays <see cref="GameControl.Team1"/>'s footballers; the opponent plays at the saved level.</summary>
+    public Difficulty Team1Difficulty;
 
     /// <summary>The rules of the current runtime.</summary>
     public static MatchRules Current => Runtime.Current.Service<MatchRules>();

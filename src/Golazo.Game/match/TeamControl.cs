@@ -17,6 +17,8 @@ public sealed partial class TeamControl : Behaviour
     public ControlTypes ControlType;
     /// <summary>Which input the human uses.</summary>
     public ControlInputTypes InputType;
+    /// <summary>How well the computer plays the team's footballers it steers.</summary>
+    public Difficulty Difficulty;
     /// <summary>Footballers of the team: 11 once built.</summary>
     public int PlayerCount = 1;
     /// <summary>The footballers; index 0 is the goalkeeper.</summary>

@@ -9,7 +9,6 @@ public sealed partial class AIPlayerControl
     /// <summary>Within this distance of the opponents' goal the carrier shoots.</summary>
     public const float ShootingRange = 20f;
     private const float SupportShare = 0.3f;
-    private const float DecideEvery = 1f;
     private const float ArrivedAtTarget = 1f;
     private const float SideStepAngle = 60f * Mathf.Deg2Rad;
     private const float SideStepLength = 6f;
@@ -180,5 +179,5 @@ public sealed partial class AIPlayerControl
     private bool WithinShootingRange() => Vector3.Distance(Position, OpponentsGoal) <= ShootingRange;
 
     private bool TimeToDecide() =>
-        JobWaitedFor(DecideEvery) || Vector3.Distance(Position, Owner.MoveTarget) <= ArrivedAtTarget;
+        JobWaitedFor(Level.DecideEvery) || Vector3.Distance(Position, Owner.MoveTarget) <= ArrivedAtTarget;
 }

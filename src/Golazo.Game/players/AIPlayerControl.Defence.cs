@@ -7,10 +7,7 @@ namespace Golazo.Players;
 // The jobs of the team without the ball: falling back, guarding a position, chasing the ball or its owner.
 public sealed partial class AIPlayerControl
 {
-    private const float PressRange = 20f;
-    private const float TackleRange = 3f;
     private const float GoalSideGap = 2f;
-    private const float RetargetEvery = 0.1f;
     private const float ChaseArrived = 0.3f;
     private const float OwnerReach = 1.5f;
     private const float TackleHeight = 2f;
@@ -28,9 +25,9 @@ public sealed partial class AIPlayerControl
     {
         var ball = BallPosition;
         var closest = Team.ClosestPlayersToBall;
-        if (Vector3.Distance(Position, ball) <= PressRange && (closest[0] == Owner || closest[1] == Owner))
+        if (Vector3.Distance(Position, ball) <= Level.PressRange && (closest[0] == Owner || closest[1] == Owner))
         {
-            if (Vector3.Distance(Position, ball) <= TackleRange && ComputerSteered)
+            if (Vector3.Distance(Position, ball) <= Level.TackleRange && ComputerSteered)
                 Command(PlayerCommandes.Tackle);
             else
                 StartJob(Jobs.ChaseBallOwner, 2f);
@@ -58,7 +55,7 @@ public sealed partial class AIPlayerControl
                 var away = Vectors.Normalized(Position - ball.LandPosition);
                 Owner.MoveTarget = ball.LandPosition + away;
             }
-            Owner.MoveCalculateDelay = RetargetEvery;
+            Owner.MoveCalculateDelay = Level.RetargetEvery;
         }
         if (Owner.HDistanceToPosition(Owner.MoveTarget) > ChaseArrived)
             Owner.MoveTowardTarget();

@@ -7,13 +7,10 @@ namespace Golazo.Players;
 // The goalkeeper's jobs: keeping his place, coming out, diving, and giving the ball away after a catch.
 public sealed partial class AIPlayerControl
 {
-    /// <summary>A loose ball travelling toward the goal faster than this makes the goalkeeper dive.</summary>
-    public const float DiveSpeed = 20f;
     private const float KeeperRange = 20f;
     private const float KeeperShift = 0.5f;
     private const float KeeperShiftLimit = 5f;
     private const float KeeperTackleReach = 4f;
-    private const float DiveWidthLimit = 6f;
     private const float HoldBeforeDistributing = 1f;
 
     private void GoalKeep()
@@ -55,7 +52,7 @@ public sealed partial class AIPlayerControl
             else
                 Command(PlayerCommandes.Tackle);
         }
-        else if (ball.HorVelocity.Length() > DiveSpeed && Mathf.Sign(ball.HorVelocity.X) == Mathf.Sign(-along))
+        else if (ball.HorVelocity.Length() > Level.DiveSpeed && Mathf.Sign(ball.HorVelocity.X) == Mathf.Sign(-along))
         {
             DiveAt(ShotMeetsGoalLine());
         }
@@ -67,13 +64,13 @@ public sealed partial class AIPlayerControl
         }
     }
 
-    // Where a shot meets the goal line, 1 m in front of it and within 6 m of the centre.
+    // Where a shot meets the goal line, 1 m in front of it and within the goalkeeper's reach of the centre.
     private Vector3 ShotMeetsGoalLine()
     {
         var along = Team.AttackDirection.X;
         var target = (Owner.BallOnGoalPlanePosition() + Team.AttackDirection) with { Y = 0f };
         target.X = along - along * Court.MainCourt!.FieldSize.X;
-        target.Z = Mathf.Clamp(target.Z, -DiveWidthLimit, DiveWidthLimit);
+        target.Z = Mathf.Clamp(target.Z, -Level.DiveWidth, Level.DiveWidth);
         return target;
     }
 

@@ -42,12 +42,14 @@ public sealed partial class AIPlayerControl
             Owner.TargetPlayer = Owner.ClosestPlayer();
     }
 
-    // Up to 3 m high and up to 4 m to either side of the goal's centre, drawn anew every frame until the shot is made.
+    // Within the level's box about the goal's centre (normal: up to 3 m high, 4 m to either side), drawn
+    // anew every frame until the shot is made.
     private void AimShot()
     {
-        var high = Engine.Random.Range(0f, 3f);
-        var across = Engine.Random.Range(0f, 8f);
-        Owner.ShotTarget = OpponentsGoal + new Vector3(0f, high, across - 4f);
+        var level = Level;
+        var high = Engine.Random.Range(level.ShotLowest, level.ShotHighest);
+        var across = Engine.Random.Range(0f, 2f * level.ShotHalfWidth);
+        Owner.ShotTarget = OpponentsGoal + new Vector3(0f, high, across - level.ShotHalfWidth);
         Owner.ShotDirection = Owner.ShotTarget - BallPosition;
     }
 

@@ -34,13 +34,19 @@ public sealed partial class AIPlayerControl
         RunJob();
     }
 
-    /// <summary>Starts <paramref name="j"/> now with the delay <paramref name="d"/>.</summary>
+    /// <summary>
+    /// Starts <paramref name="j"/> now with the delay <paramref name="d"/>; a wait also lasts the team's
+    /// reaction time.
+    /// </summary>
     public void StartJob(Jobs j, float d)
     {
         Job = j;
         JobStartTime = Time.time;
-        JobDelay = d;
+        JobDelay = j is Jobs.WaitForPass or Jobs.WaitForBall ? MathF.Max(0f, d + Level.ReactionDelay) : d;
     }
+
+    /// <summary>How well the computer plays this footballer's team.</summary>
+    public DifficultyLevel Level => DifficultyLevel.Of(Owner.PlayerTeam?.Difficulty ?? Difficulty.Normal);
 
     /// <summary>No job: a new one is chosen in the next frame step. Possession changes clear jobs this way.</summary>
     public void ClearJob() => StartJob(Jobs.None, 0f);

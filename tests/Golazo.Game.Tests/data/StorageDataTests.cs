@@ -1,6 +1,7 @@
 using System.Reflection;
 using Golazo.Data;
 using Golazo.Engine;
+using Golazo.Players;
 using Microsoft.Data.Sqlite;
 
 namespace Golazo.Game.Tests.Data;
@@ -181,6 +182,8 @@ public sealed class StorageDataTests : IDisposable
     [InlineData("Team1Players3", -2)]   // -1 is an empty slot, nothing lower
     [InlineData("WorldCup2018Enable", 2)]
     [InlineData("ChosenPlatform", 3)]
+    [InlineData("Difficulty", 2)]       // easy -1, normal 0, hard 1
+    [InlineData("Difficulty", -2)]
     public void A_saved_value_outside_its_range_is_reset_with_one_log_line(string key, int value)
     {
         host.Runtime.MakeCurrent();
@@ -259,6 +262,7 @@ public sealed class StorageDataTests : IDisposable
         {
             case int n: field.SetValue(data, n + 1000); break;
             case bool b: field.SetValue(data, !b); break;
+            case Difficulty d: field.SetValue(data, d == Difficulty.Hard ? Difficulty.Easy : Difficulty.Hard); break;
             case int[] numbers: numbers[0] += 1000; break;
             case bool[] flags: flags[0] = !flags[0]; break;
             default: throw new InvalidOperationException($"{field.Name} is of a kind the saved game does not keep");
@@ -272,7 +276,7 @@ public sealed class StorageDataTests : IDisposable
         int Next(int range) => n++ % range;
         d.NewCoin = 1234; d.VideoCountSeen = 3; d.LastDayVideoSeen = 200; d.CupEnable = true;
         d.VeloraCupPlayerTeamScore = 5; d.WorldCupPlayerTeamScore = 6; d.PlayerScore = 77;
-        d.GameAdsCounter = 8; d.GameAdsDelay = 9;
+        d.GameAdsCounter = 8; d.GameAdsDelay = 9; d.Difficulty = Difficulty.Easy;
         for (var i = 0; i < Balls; i++) { d.BallsEnable[i] = i < 2 || i % 2 == 0; d.BallVideoCount[i] = i + 1; }
         for (var i = 0; i < Courts; i++) { d.CourtsEnable[i] = true; d.CourtVideoCount[i] = 10 + i; }
         for (var i = 0; i < Floors; i++) { d.FloorsEnable[i] = i != 3; d.FloorVideoCount[i] = 20 + i; }
