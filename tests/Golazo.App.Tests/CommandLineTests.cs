@@ -26,6 +26,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--simulate 2 --jobs x", "--jobs needs a whole number")]
     [InlineData("--replay", "--replay")]
     [InlineData("--replay match.replay --simulate 2", "cannot be used with --simulate")]
+    [InlineData("--simulate 2 --difficulty insane", "--difficulty needs 'easy', 'normal' or 'hard'")]
+    [InlineData("--simulate 2 --difficulty 1", "--difficulty needs 'easy', 'normal' or 'hard'")]
     public void An_unknown_option_or_a_bad_value_says_what_is_wrong_and_exits_with_2(string args, string message)
     {
         var (code, _, error) = Golazo(args);
@@ -81,12 +83,13 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void Simulated_matches_end_soundly_report_in_seed_order_and_save_nothing()
     {
-        var (code, output, error) = Golazo("--simulate 3 --minutes 1 --seed 5 --jobs 3");
+        var (code, output, error) = Golazo("--simulate 3 --minutes 1 --seed 5 --jobs 3 --difficulty Hard");
 
         Assert.True(code == 0, output + error);
         var seeds = output.Split('\n').Where(l => l.StartsWith("seed ")).Select(l => l.Split(':')[0]);
         Assert.Equal(["seed 5", "seed 6", "seed 7"], seeds);
         Assert.Contains("summary: 3 matches, 3 ended soundly, 0 failed", output);
+        Assert.Contains("Team1 (hard against normal): won ", output);
         Assert.False(File.Exists(Path.Combine(dataFolder, "save.db")));
     }
 
@@ -117,7 +120,7 @@ public sealed class CommandLineTests : IDisposable
     {
         var (code, output, _) = Golazo("--help");
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--headless", "--scene", "--frames", "--seed", "--data", "--screenshot", "--fps", "--platform", "--offline", "--ai-vs-ai", "--simulate", "--jobs", "--replay" })
+        foreach (var option in new[] { "--headless", "--scene", "--frames", "--seed", "--data", "--screenshot", "--fps", "--platform", "--offline", "--ai-vs-ai", "--simulate", "--jobs", "--replay", "--difficulty" })
             Assert.Contains(option, output);
     }
 

@@ -42,6 +42,7 @@ public static class MatchOptionsMenuScreen
 
         menu.Images = [.. images];
         SetupKit.BottomButtons(root.transform, menu.BtnBack, menu.BtnNext);
+        Difficulty(root.transform, menu);
         return root;
     }
 
@@ -73,6 +74,18 @@ public static class MatchOptionsMenuScreen
         Box("ScoreBox", score, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(220f, 52f), SetupKit.Tile, 16f, mirrored: true);
         menu.ScoreText = SetupKit.Caption("Score", score, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(220f, 52f), 28, TextAnchor.MiddleCenter);
         menu.ScoreText.gameObject.AddComponent<Services.MirroredLayout>();
+    }
+
+    // The computer's level between the two buttons: its name, then its chooser.
+    private static void Difficulty(Transform root, MatchOptionMenu menu)
+    {
+        var row = Box("DifficultyRow", root, Bottom, new Vector2(0f, 28f), new Vector2(580f, 62f), Panel, 20f).transform;
+        Label("DifficultyLabel", row, Left, new Vector2(24f, 0f), new Vector2(230f, 50f), "Difficulty", 28, TextAnchor.MiddleLeft, SoftWhite, mirrored: true);
+        var chooser = Group("DifficultyChooser", row, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(320f, 54f), mirrored: true);
+        SetupKit.Arrow("BtnDifficultyBack", chooser, Left, Vector2.Zero, forward: false, menu.BtnDifficultyBack, 48f);
+        Box("DifficultyBox", chooser, Middle, Vector2.Zero, new Vector2(200f, 48f), SetupKit.Tile, 16f);
+        menu.DifficultyText = SetupKit.Caption("DifficultyValue", chooser, Middle, Vector2.Zero, new Vector2(200f, 48f), 28, TextAnchor.MiddleCenter, ScreenArt.Gold);
+        SetupKit.Arrow("BtnDifficultyNext", chooser, new Vector2(1f, 0.5f), Vector2.Zero, forward: true, menu.BtnDifficultyNext, 48f);
     }
 
     // A row of item buttons from the catalogue's pictures, the gold ring under the first, and the chosen item's name.

@@ -6,8 +6,6 @@ namespace Golazo.Players;
 // The jobs of the team on the ball: supporting the carrier, and carrying the ball forward.
 public sealed partial class AIPlayerControl
 {
-    /// <summary>Within this distance of the opponents' goal the carrier shoots.</summary>
-    public const float ShootingRange = 20f;
     private const float SupportShare = 0.3f;
     private const float ArrivedAtTarget = 1f;
     private const float SideStepAngle = 60f * Mathf.Deg2Rad;
@@ -176,7 +174,7 @@ public sealed partial class AIPlayerControl
         }
     }
 
-    private bool WithinShootingRange() => Vector3.Distance(Position, OpponentsGoal) <= ShootingRange;
+    private bool WithinShootingRange() => Vector3.Distance(Position, OpponentsGoal) <= Level.ShootFrom;
 
     private bool TimeToDecide() =>
         JobWaitedFor(Level.DecideEvery) || Vector3.Distance(Position, Owner.MoveTarget) <= ArrivedAtTarget;

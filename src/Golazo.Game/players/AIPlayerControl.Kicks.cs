@@ -42,14 +42,14 @@ public sealed partial class AIPlayerControl
             Owner.TargetPlayer = Owner.ClosestPlayer();
     }
 
-    // Within the level's box about the goal's centre (normal: up to 3 m high, 4 m to either side), drawn
-    // anew every frame until the shot is made.
+    // Up to 3 m high and, by the team's level, up to 4 m (normal) to either side of the goal's centre, drawn
+    // anew every frame until the shot is made. The kick takes only the aim's direction along the ground.
     private void AimShot()
     {
-        var level = Level;
-        var high = Engine.Random.Range(level.ShotLowest, level.ShotHighest);
-        var across = Engine.Random.Range(0f, 2f * level.ShotHalfWidth);
-        Owner.ShotTarget = OpponentsGoal + new Vector3(0f, high, across - level.ShotHalfWidth);
+        var wide = Level.ShotHalfWidth;
+        var high = Engine.Random.Range(0f, 3f);
+        var across = Engine.Random.Range(0f, 2f * wide);
+        Owner.ShotTarget = OpponentsGoal + new Vector3(0f, high, across - wide);
         Owner.ShotDirection = Owner.ShotTarget - BallPosition;
     }
 

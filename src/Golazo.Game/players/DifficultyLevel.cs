@@ -10,9 +10,8 @@ namespace Golazo.Players;
 /// <param name="RetargetEvery">Seconds between a chaser's readings of where the ball is going.</param>
 /// <param name="PressRange">A defender this close to the ball, one of his team's two nearest, goes for its owner.</param>
 /// <param name="TackleRange">A pressing defender this close to the ball slides in.</param>
-/// <param name="ShotLowest">Least height of a shot's aim.</param>
-/// <param name="ShotHighest">Greatest height of a shot's aim.</param>
-/// <param name="ShotHalfWidth">Greatest distance of a shot's aim to either side of the goal's centre.</param>
+/// <param name="ShootFrom">Within this distance of the opponents' goal the carrier shoots: from farther the fixed lift carries the ball over the bar more often.</param>
+/// <param name="ShotHalfWidth">Greatest distance of a shot's aim to either side of the goal's centre (a shot's height is its kick's own).</param>
 /// <param name="DiveSpeed">A shot faster than this makes the goalkeeper dive.</param>
 /// <param name="DiveWidth">Farthest to either side of his goal's centre the goalkeeper dives.</param>
 public sealed record DifficultyLevel(
@@ -21,16 +20,15 @@ public sealed record DifficultyLevel(
     float RetargetEvery,
     float PressRange,
     float TackleRange,
-    float ShotLowest,
-    float ShotHighest,
+    float ShootFrom,
     float ShotHalfWidth,
     float DiveSpeed,
     float DiveWidth)
 {
-    //                                        reaction decide retarget press tackle shot low/high/wide  dive speed/width
-    public static DifficultyLevel Easy { get; } = new(0.3f, 1.8f, 0.25f, 12f, 2f, 0f, 3.5f, 5f, 24f, 3f);
-    public static DifficultyLevel Normal { get; } = new(0f, 1f, 0.1f, 20f, 3f, 0f, 3f, 4f, 20f, 6f);
-    public static DifficultyLevel Hard { get; } = new(-0.2f, 0.6f, 0.05f, 25f, 3f, 0.3f, 2.2f, 3.2f, 16f, 6f);
+    //                                        reaction decide retarget press tackle shoot from/wide  dive speed/width
+    public static DifficultyLevel Easy { get; } = new(0.2f, 1.5f, 0.2f, 15f, 2.5f, 21f, 4.6f, 22f, 3f);
+    public static DifficultyLevel Normal { get; } = new(0f, 1f, 0.1f, 20f, 3f, 20f, 4f, 20f, 6f);
+    public static DifficultyLevel Hard { get; } = new(-0.1f, 0.8f, 0.05f, 22f, 3.3f, 18.5f, 3.2f, 18f, 6f);
 
     public static DifficultyLevel Of(Difficulty difficulty) => difficulty switch
     {

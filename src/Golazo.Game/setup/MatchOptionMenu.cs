@@ -33,6 +33,8 @@ public sealed class MatchOptionMenu : Menu
     public Text? BallName;
     public Text? CourtName;
     public Text? FloorName;
+    /// <summary>The name of the computer's level, the settings page's saved value.</summary>
+    public Text? DifficultyText;
 
     internal int ScoreNum;
     internal int BallNum;
@@ -55,6 +57,7 @@ public sealed class MatchOptionMenu : Menu
         PutLockBadges("Btn Court", Data.CourtsEnable, Content.Courts.Select(c => c.PriceInCoin));
         UpdateScore();
         ShowChoiceNames();
+        ShowDifficulty();
     }
 
     public void BtnTimeNext() => ChangeTime(1);
@@ -68,6 +71,10 @@ public sealed class MatchOptionMenu : Menu
     public void BtnFloorNext() => StepFloor(1);
 
     public void BtnFloorBack() => StepFloor(-1);
+
+    public void BtnDifficultyNext() => StepDifficulty(1);
+
+    public void BtnDifficultyBack() => StepDifficulty(-1);
 
     public void BtnUnlockBall() => OpenUnlock(UnlockItems.Ball, BallNum);
 
@@ -145,6 +152,22 @@ public sealed class MatchOptionMenu : Menu
         TimeCount = Math.Clamp(TimeCount + step, MinMinutes, MaxMinutes);
         ShowTime();
         SoundGallery.PlaySound(ClickSound);
+    }
+
+    // The settings page's row: one saved value, kept at once, so going back keeps the choice too.
+    private void StepDifficulty(int step)
+    {
+        var row = SettingsRows.Difficulty;
+        row.Write(Data, row.Stepped(row.Read(Data), step));
+        Data.SaveStoreData();
+        ShowDifficulty();
+        SoundGallery.PlaySound(ClickSound);
+    }
+
+    private void ShowDifficulty()
+    {
+        if (DifficultyText is not null)
+            DifficultyText.text = Localization.GetText(SettingsRows.Difficulty.Choices[SettingsRows.Difficulty.Read(Data)]);
     }
 
     private void ShowTime()

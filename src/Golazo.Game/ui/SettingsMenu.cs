@@ -71,8 +71,7 @@ public sealed class SettingsMenu : Menu
     public void Step(SettingsRow row, int step)
     {
         SoundGallery.PlaySound("Button1");
-        var count = row.Highest + 1;
-        Set(row, ((ValueOf(row) + step) % count + count) % count);
+        Set(row, row.Stepped(ValueOf(row), step));
     }
 
     /// <summary>Clicks a button row.</summary>

@@ -15,6 +15,13 @@ public sealed record SettingsRow(string Key, SettingsRowKind Kind, string[] Choi
     /// <summary>The highest value the row takes.</summary>
     public int Highest => Kind == SettingsRowKind.Slider ? SliderSteps : Math.Max(0, Choices.Length - 1);
 
+    /// <summary>The value a switch or a chooser moves on to from <paramref name="value"/>, round from the last choice to the first and back.</summary>
+    public int Stepped(int value, int step)
+    {
+        var count = Highest + 1;
+        return ((value + step) % count + count) % count;
+    }
+
     /// <summary>A value of 0 to 100.</summary>
     public static SettingsRow Slider(string key, Func<StorageData, int> read, Action<StorageData, int> write) =>
         new(key, SettingsRowKind.Slider, [], read, write);

@@ -12,6 +12,10 @@ public static class SettingsRows
     private const string English = "EN";
     private const string Persian = "FA";
 
+    /// <summary>How well the computer plays the human's opponents, easiest first; the match options offer it too.</summary>
+    public static SettingsRow Difficulty { get; } = SettingsRow.Chooser("Difficulty", ["DifficultyEasy", "DifficultyNormal", "DifficultyHard"],
+        d => d.Difficulty - Players.Difficulty.Easy, (d, v) => d.Difficulty = Players.Difficulty.Easy + v);
+
     public static readonly SettingsRow[] All =
     [
         SettingsRow.Slider("MasterVolume", d => Percent(d.MasterVolumeDown), (d, v) => d.MasterVolumeDown = SettingsRow.SliderSteps - v),
@@ -23,6 +27,7 @@ public static class SettingsRows
             (_, v) => Localization.SetLanguage(v == 1 ? Persian : English)),
         SettingsRow.Chooser("PlayWith", ["PlayKeyboard", "PlayTouch"], d => d.PlayingPlatform == PlatformKind.Touch ? 1 : 0,
             (d, v) => d.ChoosePlatform(v == 1 ? PlatformKind.Touch : PlatformKind.Desktop)),
+        Difficulty,
         SettingsRow.Button("Controls", () => MenuControl.GeneralMenuControl?.ShowMenu(ControlsMenu.Name)),
     ];
 

@@ -11,7 +11,6 @@ namespace Golazo.Game.Tests.Players;
 public sealed class DifficultyTests
 {
     private const float PostHalfWidth = 3.66f;
-    private const float BarHeight = 2.44f;
 
     private static (MatchHost match, GameControl game) InPlay()
     {
@@ -26,14 +25,14 @@ public sealed class DifficultyTests
         p.AIControl.Update();
     }
 
-    // Team1's keeper, his goal at negative x, a loose ball 10 m out travelling toward his goal line and
-    // meeting it `across` metres to the side for every metre it comes nearer.
+    // Team1's keeper, his goal at negative x, a loose ball 10 m out travelling toward his goal line at `speed`
+    // along the pitch and meeting it `across` metres to the side for every metre it comes nearer.
     [Theory]
-    [InlineData(Difficulty.Normal, 18f, 0.35f, false, 0f)]
-    [InlineData(Difficulty.Hard, 18f, 0.35f, true, 3.5f)] // a shot the normal keeper only walks toward
-    [InlineData(Difficulty.Normal, 25f, 0.35f, true, 3.5f)]
+    [InlineData(Difficulty.Normal, 18f, 0.35f, false, 0f)] // 19.1 m/s
+    [InlineData(Difficulty.Hard, 18f, 0.35f, true, 3.5f)] // a ball the normal keeper only walks toward
+    [InlineData(Difficulty.Normal, 20f, 0.35f, true, 3.5f)] // 21.2 m/s
+    [InlineData(Difficulty.Easy, 20f, 0.35f, false, 0f)]
     [InlineData(Difficulty.Easy, 25f, 0.35f, true, 3f)] // he dives short of a shot just inside the post
-    [InlineData(Difficulty.Easy, 22f, 0.35f, false, 0f)]
     public void A_keeper_dives_for_the_shots_his_level_reaches_and_as_far(Difficulty level, float speed, float across, bool dives, float diveZ)
     {
         var (match, game) = InPlay();
@@ -57,12 +56,12 @@ public sealed class DifficultyTests
 
     // A carrier of Team1 alone in his half, far from his attacking position, a while after he last chose.
     [Theory]
-    [InlineData(Difficulty.Easy, 1.5f, false)]
-    [InlineData(Difficulty.Easy, 1.9f, true)]
+    [InlineData(Difficulty.Easy, 1.3f, false)]
+    [InlineData(Difficulty.Easy, 1.7f, true)]
     [InlineData(Difficulty.Normal, 0.9f, false)]
     [InlineData(Difficulty.Normal, 1.1f, true)]
-    [InlineData(Difficulty.Hard, 0.5f, false)]
-    [InlineData(Difficulty.Hard, 0.7f, true)]
+    [InlineData(Difficulty.Hard, 0.7f, false)]
+    [InlineData(Difficulty.Hard, 0.9f, true)]
     public void A_carrier_decides_again_as_often_as_his_level_has_him(Difficulty level, float secondsAgo, bool decides)
     {
         var (match, game) = InPlay();
@@ -87,10 +86,10 @@ public sealed class DifficultyTests
     }
 
     [Theory]
-    [InlineData(Difficulty.Easy, Jobs.WaitForPass, 0f, 0.3f)] // a possession change: the easy team chooses later
+    [InlineData(Difficulty.Easy, Jobs.WaitForPass, 0f, 0.2f)] // a possession change: the easy team chooses later
     [InlineData(Difficulty.Normal, Jobs.WaitForPass, 0f, 0f)]
     [InlineData(Difficulty.Hard, Jobs.WaitForPass, 0f, 0f)] // no wait goes below nothing
-    [InlineData(Difficulty.Hard, Jobs.WaitForBall, 1f, 0.8f)] // after his own pass
+    [InlineData(Difficulty.Hard, Jobs.WaitForBall, 1f, 0.9f)] // after his own pass
     [InlineData(Difficulty.Easy, Jobs.Attack, 2f, 2f)] // only the waits
     public void A_wait_lasts_its_delay_and_the_levels_reaction_time(Difficulty level, Jobs job, float delay, float expected)
     {
@@ -106,12 +105,14 @@ public sealed class DifficultyTests
 
     // A defender of the computer's team, his team's second nearest, some way from the opposing carrier.
     [Theory]
-    [InlineData(Difficulty.Normal, 2.5f, Jobs.DefendPosition, true)]
-    [InlineData(Difficulty.Easy, 2.5f, Jobs.ChaseBallOwner, false)] // too far to slide in: he closes in first
-    [InlineData(Difficulty.Normal, 15f, Jobs.ChaseBallOwner, false)]
-    [InlineData(Difficulty.Easy, 15f, Jobs.DefendPosition, false)] // too far to press
-    [InlineData(Difficulty.Normal, 22f, Jobs.DefendPosition, false)]
-    [InlineData(Difficulty.Hard, 22f, Jobs.ChaseBallOwner, false)]
+    [InlineData(Difficulty.Normal, 2.8f, Jobs.DefendPosition, true)]
+    [InlineData(Difficulty.Easy, 2.8f, Jobs.ChaseBallOwner, false)] // too far to slide in: he closes in first
+    [InlineData(Difficulty.Hard, 3.2f, Jobs.DefendPosition, true)]
+    [InlineData(Difficulty.Normal, 3.2f, Jobs.ChaseBallOwner, false)]
+    [InlineData(Difficulty.Normal, 17f, Jobs.ChaseBallOwner, false)]
+    [InlineData(Difficulty.Easy, 17f, Jobs.DefendPosition, false)] // too far to press
+    [InlineData(Difficulty.Normal, 21f, Jobs.DefendPosition, false)]
+    [InlineData(Difficulty.Hard, 21f, Jobs.ChaseBallOwner, false)]
     public void A_defender_presses_and_tackles_from_as_far_as_his_level_lets_him(Difficulty level, float distance, Jobs expectedJob, bool tackles)
     {
         var (match, game) = InPlay();
@@ -131,30 +132,50 @@ public sealed class DifficultyTests
         Assert.Equal((expectedJob, tackles), (defender.AIControl.Job, defender.Commandes[(int)PlayerCommandes.Tackle]));
     }
 
+    // A carrier of Team1 straight in front of the goal he attacks.
+    [Theory]
+    [InlineData(Difficulty.Normal, 19f, Jobs.Shoot)]
+    [InlineData(Difficulty.Hard, 19f, Jobs.Attack)] // he carries the ball closer, where the shot stays under the bar
+    [InlineData(Difficulty.Hard, 17.5f, Jobs.Shoot)]
+    [InlineData(Difficulty.Normal, 20.8f, Jobs.Attack)]
+    [InlineData(Difficulty.Easy, 20.8f, Jobs.Shoot)] // from too far
+    public void A_carrier_shoots_from_as_far_as_his_level_has_him(Difficulty level, float fromGoal, Jobs expected)
+    {
+        var (match, game) = InPlay();
+        using var _ = match;
+        game.Team1.Difficulty = level;
+        var carrier = game.Team1.Players[9];
+        game.GiveBallToPlayer(carrier);
+        carrier.transform.position = game.Team2.GoalCenter - new Vector3(fromGoal, 0f, 0f);
+
+        Run(carrier, Jobs.Attack);
+
+        Assert.Equal(expected, carrier.AIControl.Job);
+    }
+
     [Fact]
-    public void A_hard_shot_is_aimed_inside_the_goal_mouth_and_an_easy_one_often_beside_or_over_it()
+    public void A_hard_shot_is_aimed_between_the_posts_and_an_easy_one_often_wide_of_them()
     {
         var (match, game) = InPlay();
         using var _ = match;
         var shooter = game.Team1.Players[9];
         game.GiveBallToPlayer(shooter);
-        var goal = game.Team2.GoalCenter;
-        List<Vector3> Aims(Difficulty level)
+        List<float> Across(Difficulty level)
         {
             game.Team1.Difficulty = level;
-            var aims = new List<Vector3>();
+            var across = new List<float>();
             for (var i = 0; i < 40; i++)
             {
                 Run(shooter, Jobs.Shoot);
-                aims.Add(shooter.ShotTarget - goal);
+                across.Add(shooter.ShotTarget.Z - game.Team2.GoalCenter.Z);
             }
-            return aims;
+            return across;
         }
 
-        Assert.All(Aims(Difficulty.Hard), a => Assert.True(MathF.Abs(a.Z) < PostHalfWidth && a.Y is > 0f and < BarHeight, $"aim {a}"));
-        var easy = Aims(Difficulty.Easy);
-        Assert.Contains(easy, a => MathF.Abs(a.Z) > 4f || a.Y > 3f);
-        Assert.All(easy, a => Assert.True(MathF.Abs(a.Z) <= 5f && a.Y is >= 0f and <= 3.5f, $"aim {a}"));
+        Assert.All(Across(Difficulty.Hard), z => Assert.True(MathF.Abs(z) < PostHalfWidth, $"aim {z} m across"));
+        var easy = Across(Difficulty.Easy);
+        Assert.Contains(easy, z => MathF.Abs(z) > 4f);
+        Assert.All(easy, z => Assert.True(MathF.Abs(z) <= 4.6f, $"aim {z} m across"));
     }
 
     [Theory]

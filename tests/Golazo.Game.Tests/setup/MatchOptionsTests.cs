@@ -1,4 +1,5 @@
 using Golazo.Engine;
+using Golazo.Players;
 using Golazo.Setup;
 
 namespace Golazo.Game.Tests.Setup;
@@ -26,6 +27,30 @@ public sealed class MatchOptionsTests
         Assert.Equal(expected, menu.TimeCount);
         Assert.Equal(shown, menu.TimeCountText!.text);
         Assert.Equal("Button1", game.Host.Played[^1]);
+    }
+
+    // The chooser goes round the levels both ways, shows the level's name and keeps it on the disk at once, as
+    // the settings page's row: the next start of the game, and the next match, play at it.
+    [Theory]
+    [InlineData(0, 1, Difficulty.Hard, "Hard")]
+    [InlineData(0, 2, Difficulty.Easy, "Easy")] // round past the last
+    [InlineData(0, -1, Difficulty.Easy, "Easy")]
+    [InlineData(-1, -1, Difficulty.Hard, "Hard")] // round past the first
+    public void The_difficulty_chooser_goes_round_the_levels_and_keeps_the_choice_at_once(int saved, int presses, Difficulty expected, string shown)
+    {
+        using var game = new SetupGame(() => SavedStore.SetInt("Difficulty", saved));
+        var menu = game.Open<MatchOptionMenu>(Options);
+        for (var i = 0; i < Math.Abs(presses); i++)
+        {
+            if (presses > 0)
+                menu.BtnDifficultyNext();
+            else
+                menu.BtnDifficultyBack();
+        }
+
+        Assert.Equal(shown, menu.DifficultyText!.text);
+        Assert.Equal("Button1", game.Host.Played[^1]);
+        Assert.Equal(expected, game.QuitAndStartAgain().Difficulty);
     }
 
     [Fact]
