@@ -23,8 +23,7 @@ public static class HelpMenuScreen
 
     private static GameObject Build()
     {
-        var root = Root(HelpMenu.Name, 40);
-        Panel(Stretch("Dim", root.transform), new Color(0f, 0f, 0f, 0.55f), 0f);
+        var root = PageRoot(HelpMenu.Name, 40);
         var menu = root.AddComponent<HelpMenu>();
         var rows = HelpRows.All;
         var size = new Vector2(TableWidth + 40f, -RowsTop + rows.Length * RowStep + 84f);

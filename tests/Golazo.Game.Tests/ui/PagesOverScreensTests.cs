@@ -6,23 +6,24 @@ namespace Golazo.Game.Tests.ui;
 public sealed class PagesOverScreensTests
 {
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_click_beside_the_settings_or_controls_page_does_not_reach_the_main_menu_below(bool controls)
+    [InlineData(SettingsMenu.Name, "BtnChangeLanguage", new[] { "BtnSettings" })]
+    [InlineData(ControlsMenu.Name, "BtnChangeLanguage", new[] { "BtnSettings", "BtnControls" })]
+    [InlineData(HelpMenu.Name, "BtnSettings", new[] { "BtnHelp" })]
+    public void A_click_on_a_page_does_not_reach_the_main_menu_below(string page, string below, string[] path)
     {
         using var host = FrontEnd.Start("MainMenu").Settled();
-        host.Click("BtnSettings");
-        host.Settled();
-        if (controls)
+        foreach (var button in path)
         {
-            host.Click("BtnControls");
+            host.Click(button);
             host.Settled();
         }
         var language = Localization.CurrentLanguage;
 
-        host.Click("BtnChangeLanguage");
+        host.Click(below);
+        host.Settled();
 
         Assert.Equal(language, Localization.CurrentLanguage);
-        Assert.True(host.IsOpen(controls ? ControlsMenu.Name : SettingsMenu.Name));
+        Assert.True(host.IsOpen(page));
+        Assert.Equal(path[0] == "BtnSettings", host.IsOpen(SettingsMenu.Name));
     }
 }
