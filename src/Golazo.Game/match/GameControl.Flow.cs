@@ -14,6 +14,7 @@ public sealed partial class GameControl
     {
         goalEffect.Tick(Time.deltaTime);
         PauseOnFocusLoss();
+        ReadPauseKeyWhileWatching();
         if (Pause)
             return;
         switch (GameState)

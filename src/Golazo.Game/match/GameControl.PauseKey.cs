@@ -26,6 +26,13 @@ public sealed partial class GameControl
         hadFocus = focused;
     }
 
+    // With the computer on both sides no team reads the human's input, yet the watcher still pauses with the key.
+    private void ReadPauseKeyWhileWatching()
+    {
+        if (MatchRules.Current.ComputerPlaysBoth && (Input.GetKeyDown(Key.Escape) || Input.GetPadButtonDown(PadButton.Start)))
+            TogglePause();
+    }
+
     public void TogglePause()
     {
         if (!Pause)

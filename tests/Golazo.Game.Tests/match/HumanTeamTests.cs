@@ -58,10 +58,12 @@ public sealed class HumanTeamTests
         Assert.Equal(9, team.InControlPlayer);
     }
 
-    [Fact]
-    public void Escape_pauses_a_running_match_and_resumes_it_and_does_nothing_before_the_kick_off_screen()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_pauses_a_running_match_and_resumes_it_and_does_nothing_before_the_kick_off_screen(bool computerPlaysBoth)
     {
-        using var match = new MatchHost();
+        using var match = new MatchHost(rules: r => r.ComputerPlaysBoth = computerPlaysBoth);
         match.Host.Input.Press(Key.Escape);
         match.Host.RunFrame();
         Assert.False(match.Game.Pause); // still in the fly-over
