@@ -41,7 +41,8 @@ public static class MatchLoadingMenuScreen
 
     private static void Matchup(Transform parent)
     {
-        var strip = Box("Matchup", parent, Top, new Vector2(0f, -32f), new Vector2(820f, 96f), Panel, 24f).transform;
+        // Below the advertising banner, which the loading screen shows.
+        var strip = Box("Matchup", parent, Top, new Vector2(0f, -84f), new Vector2(820f, 96f), Panel, 24f).transform;
         var view = strip.gameObject.AddComponent<MatchupView>();
         (view.Flag1, view.Name1) = Side(strip, -1f);
         (view.Flag2, view.Name2) = Side(strip, 1f);

@@ -33,6 +33,18 @@ public sealed class SceneFlowTests
     private static string? Picture(HeadlessHost host) =>
         host.Runtime.Service<DrawList>().Gui.LastOrDefault(c => c.kind == DrawKind.Texture && c.depth > 1).texture?.name;
 
+    [Fact]
+    public void The_loading_screens_teams_sit_below_the_banner()
+    {
+        using var host = FrontEnd.Start(ManagementMenu.MatchLoadScene);
+        host.Input.SetScreenSize(1280, 720);
+        host.RunSeconds(1f);
+
+        var strip = host.FindObject("Matchup")!.GetComponent<RectTransform>()!.screenRect;
+        var banner = HouseAds.BannerArea(1280f, 720f);
+        Assert.True(strip.y >= banner.yMax, $"the teams' top {strip.y} is under the banner (to {banner.yMax})");
+    }
+
     [Theory]
     [InlineData(null, "Court1", false)]
     [InlineData("Court2", "Court2", false)]
