@@ -19,7 +19,7 @@ public static class HelpRows
         ("HelpSprint", b => KeyOf(b, ControlAction.Sprint), b => PadOf(b, ControlAction.Sprint), "HelpTouchYellow"),
         ("HelpSwitch", b => KeyOf(b, ControlAction.Pass), _ => "LB / RB", "HelpTouchGreen"),
         ("HelpPause", _ => BindingNames.Of(Key.Escape), _ => "Start", "HelpTouchPause"),
-        ("HelpKickOff", _ => BindingNames.Of(Key.Return), _ => None, "HelpTouchTap"),
+        ("HelpKickOff", _ => BindingNames.Of(Key.Return), _ => "Start", "HelpTouchTap"),
         ("HelpCamera", _ => BindingNames.Of(Key.KeypadPlus) + " / " + BindingNames.Of(Key.KeypadMinus), _ => None, "HelpTouchPauseMenu"),
         ("HelpFullScreen", _ => "F11 / Alt+Enter", _ => None, null),
         ("HelpScreenshot", _ => "F12", _ => None, null),

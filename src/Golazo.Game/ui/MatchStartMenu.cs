@@ -5,8 +5,9 @@ using Golazo.Match;
 namespace Golazo.UI;
 
 /// <summary>
-/// The screen over the opening fly-over: both teams' flags and names. A touch or Return starts the
-/// match; the screen also closes as soon as the match leaves the fly-over by any other way.
+/// The screen over the opening fly-over: both teams' flags and names. A touch, Return or a pad's Start
+/// starts the match (not the pad's A: it would take the kick-off on the same press); the screen also closes
+/// as soon as the match leaves the fly-over by any other way.
 /// </summary>
 public sealed class MatchStartMenu : Menu
 {
@@ -43,11 +44,14 @@ public sealed class MatchStartMenu : Menu
             Close();
             return;
         }
-        // Any touch: a finger, a click of the mouse, or Return.
-        if (Input.touchCount > 0 || Input.GetMouseButtonDown(0) || Input.GetKeyDown(Key.Return))
+        if (StartTouched())
         {
             game?.StartState(GameStates.ReadyToStart);
             Close();
         }
     }
+
+    private static bool StartTouched() =>
+        Input.touchCount > 0 || Input.GetMouseButtonDown(0) || Input.GetKeyDown(Key.Return)
+        || Input.GetPadButtonDown(PadButton.Start);
 }

@@ -10,6 +10,7 @@ public sealed class MatchStartTests
         { "Return", h => h.Input.Press(Engine.Key.Return) },
         { "mouse click", h => { h.Input.MouseDown(); } },
         { "finger", h => h.Input.Touch(640f, 360f) },
+        { "pad Start", h => { h.Pad.Connected = true; h.Pad.Tap(Engine.PadButton.Start); } },
     };
 
     [Theory]
