@@ -66,7 +66,7 @@ public static class ManagementMenuScreen
     // A green pitch with white lines, the own goal at the bottom; the markers start on the centre spot and glide out.
     private static void Pitch(Transform root, List<Image> images)
     {
-        var pitch = Box("Pitch", root, Top, new Vector2(-40f, -112f), new Vector2(330f, 488f), ScreenArt.Grass, 20f).transform;
+        var pitch = Box("Pitch", root, Top, new Vector2(-40f, -112f), new Vector2(330f, 488f), ScreenArt.Grass, 20f, mirrored: true).transform;
         for (var stripe = 0; stripe < 8; stripe += 2)
             Box("Stripe", pitch, Bottom, new Vector2(0f, 14f + stripe * 57.5f), new Vector2(302f, 57.5f), new Color(1f, 1f, 1f, 0.06f), 0f);
         var line = new Color(1f, 1f, 1f, 0.85f);

@@ -96,4 +96,21 @@ public sealed class ManagementTests
         Assert.True(game.IsOpen("MatchOptionsMenu"));
         Assert.False(game.IsOpen("ManagementMenu"));
     }
+
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("FA")]
+    public void The_team_the_pitch_and_the_squad_stand_apart_in_either_language(string language)
+    {
+        using var game = new SetupGame();
+        Localization.SetLanguage(language);
+        game.Open<ManagementMenu>("ManagementMenu");
+        game.Host.RunFrames(60);
+
+        var panels = new[] { "TeamPanel", "Pitch", "SquadPanel" }
+            .Select(name => game.Host.FindObject(name)!.GetComponent<RectTransform>()!.screenRect)
+            .OrderBy(r => r.x).ToArray();
+        for (var i = 1; i < panels.Length; i++)
+            Assert.True(panels[i - 1].xMax <= panels[i].x, $"{language}: a panel ending at {panels[i - 1].xMax} runs into one starting at {panels[i].x}");
+    }
 }
