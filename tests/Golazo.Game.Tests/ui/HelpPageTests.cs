@@ -93,4 +93,23 @@ public sealed class HelpPageTests
         Assert.True(panel.y >= banner.yMax, $"{page}: the panel's top {panel.y} is under the banner (to {banner.yMax})");
         Assert.True(panel.yMax <= 720f, $"{page}: the panel's bottom {panel.yMax} is off the screen");
     }
+
+    // The touch screen's pause button sits at the end of the reading line: top right in English, top left in Persian.
+    [Theory]
+    [InlineData("EN", "right")]
+    [InlineData("FA", "چپ")]
+    public void The_help_page_puts_the_touch_pause_button_on_the_side_the_match_shows_it(string language, string side)
+    {
+        using var match = new MatchHost();
+        var host = match.Host;
+        host.Input.SetScreenSize(1280, 720);
+        Localization.SetLanguage(language);
+        match.StartPlay();
+        host.RunFrames(30);
+        var pause = host.FindObject("BtnPause")!.GetComponent<RectTransform>()!.screenRect;
+
+        var text = Localization.GetText("HelpTouchPause");
+        Assert.Contains(side, language == "FA" ? Golazo.Content.PersianText.ToLogical(text) : text);
+        Assert.Equal(side == "right", pause.center.X > 640f);
+    }
 }
