@@ -6,7 +6,9 @@ namespace Golazo.UI;
 
 /// <summary>
 /// The settings page, from the main menu and the pause menu: a row per setting (<see cref="SettingsRows"/>).
-/// A change is applied at once; the settings are saved when the page closes (Back or Escape).
+/// A change is applied at once and saved once the page has been still for a moment, or when it closes
+/// (Back or Escape), so that a window closed with the page open loses nothing and a dragged slider does not
+/// write the saved game every frame.
 /// </summary>
 public sealed class SettingsMenu : Menu
 {
@@ -21,12 +23,26 @@ public sealed class SettingsMenu : Menu
     /// <summary>The row the keyboard or the pad works on; -1 until up or down first picks one.</summary>
     public int Focused = -1;
 
+    /// <summary>How long after the last change the settings are saved while the page stays open.</summary>
+    public const float SaveAfterSeconds = 0.5f;
+
+    // Unscaled time of the last change not yet saved; -1 when everything is saved.
+    private float changedAt = -1f;
+
     protected internal override void Update()
     {
         if (EscapeKey.PressedFor(this))
             Back();
         else if (EscapeKey.IsOnTop(this))
             FollowKeys();
+        if (changedAt >= 0f && WaitRule.HasPassed(changedAt, SaveAfterSeconds, Time.unscaledTime))
+            Save();
+    }
+
+    private void Save()
+    {
+        changedAt = -1f;
+        StorageData.MainStorageData?.SaveStoreData();
     }
 
     // Up and down pick a row (round from the last to the first), left and right change it, Return or a pad's A
@@ -65,6 +81,7 @@ public sealed class SettingsMenu : Menu
             return;
         row.Write(data, Math.Clamp(value, 0, row.Highest));
         data.ApplySettings();
+        changedAt = Time.unscaledTime;
     }
 
     /// <summary>Moves a switch or a chooser on by the step, round from the last choice to the first and back.</summary>
@@ -94,7 +111,7 @@ public sealed class SettingsMenu : Menu
     public void Back()
     {
         SoundGallery.PlaySound("Button1");
-        StorageData.MainStorageData?.SaveStoreData();
+        Save();
         Close();
     }
 }

@@ -38,6 +38,18 @@ public sealed class SettingsPageTests : IDisposable
     }
 
     [Fact]
+    public void A_change_is_saved_a_moment_later_while_the_page_stays_open()
+    {
+        using var host = SettingsOverMainMenu();
+
+        host.Click("FullScreenSwitch");
+        host.RunSeconds(SettingsMenu.SaveAfterSeconds + 0.1f);
+
+        Assert.True(host.IsOpen(SettingsMenu.Name));
+        Assert.Equal(1, SavedStore.GetInt("FullScreen"));
+    }
+
+    [Fact]
     public void The_language_chooser_switches_at_once_both_ways_and_is_remembered()
     {
         using var host = SettingsOverMainMenu();
