@@ -48,7 +48,7 @@ public sealed partial class GameControl
         Refery.MainRefery?.StartState(PlayerStates.Celebrate);
         SoundGallery.PlaySound("Goal1");
         CreateGoalParticle();
-        ShowMenu("PopUpUI_Goal");
+        ShowPopUp("PopUpUI_Goal");
         CameraControl.MainCameraControl?.StartShake(1f, 1f);
         goalReplay?.MarkGoal(conceder.GoalCenter);
         // The ball dies in the net.

@@ -111,7 +111,7 @@ public sealed partial class GameControl
         StartState(GameStates.MatchHalf);
         ReleaseBall();
         Whistle();
-        ShowMenu("PopUpUI_HalfTime");
+        ShowPopUp("PopUpUI_HalfTime");
         Team1.SetPlayersSad();
         Team2.SetPlayersSad();
     }

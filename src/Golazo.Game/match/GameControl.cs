@@ -206,6 +206,9 @@ public sealed partial class GameControl : Behaviour
 
     private static Menu? ShowMenu(string name) => MenuControl.GeneralMenuControl?.ShowMenu(name);
 
+    /// <summary>Shows a pop-up kept from its last showing, so a match makes each pop-up once.</summary>
+    private static void ShowPopUp(string name) => MenuControl.GeneralMenuControl?.ShowAgain(name);
+
     private static void FadeIn(float speed) => FadeSystem.CurrentFadeSystem?.StartFadeIn(speed);
 
     private static void SetCameraState(CameraStates state)

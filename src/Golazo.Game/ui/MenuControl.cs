@@ -22,6 +22,8 @@ public class MenuControl : Behaviour
     /// <summary>Kept as a plain setting.</summary>
     public Stack<Menu> MenuStack = new();
 
+    private readonly Dictionary<string, Menu> kept = new(StringComparer.Ordinal);
+
     /// <summary>The menu control of the current scene; the latest created replaces the earlier one.</summary>
     public static MenuControl? GeneralMenuControl
     {
@@ -63,6 +65,22 @@ public class MenuControl : Behaviour
         screen.transform.localPosition = Vector3.Zero;
         return screen.GetComponent<Menu>()
             ?? throw new InvalidOperationException($"screen template '{menuName}' has no Menu on its root object");
+    }
+
+    /// <summary>
+    /// Opens the screen registered under the name again from its last showing when it hides itself rather than
+    /// closing (the match pop-ups), so a match makes it once; the first time, or once it was destroyed, a new copy.
+    /// </summary>
+    public Menu ShowAgain(string menuName)
+    {
+        if (kept.TryGetValue(menuName, out var screen) && screen)
+        {
+            screen.Show();
+            return screen;
+        }
+        screen = ShowMenu(menuName);
+        kept[menuName] = screen;
+        return screen;
     }
 
     /// <summary>Closes the open screen registered under the name, if there is one.</summary>

@@ -132,6 +132,31 @@ public sealed class MatchScreensTests
     }
 
     [Fact]
+    public void A_pop_up_is_made_once_and_each_showing_pops_in_again_for_its_whole_two_seconds()
+    {
+        using var match = new MatchHost();
+        match.StartPlay();
+        var menus = MenuControl.GeneralMenuControl!;
+        var first = menus.ShowAgain("PopUpUI_Goal");
+        match.Host.RunSeconds(PopUpUI_Goal.ShowSeconds + 0.1f);
+        Assert.False(match.IsOpen("PopUpUI_Goal"));
+
+        var second = menus.ShowAgain("PopUpUI_Goal");
+        Assert.Same(first, second);
+        var band = second.GetComponentInChildren<Golazo.Content.PopIn>()!;
+        Assert.True(band.transform.localScale.X < 0.7f, "the band grows in again");
+        match.Host.RunSeconds(1.5f);
+        Assert.Equal(1f, band.transform.localScale.X, 3);
+
+        // Shown again while still showing: two more seconds from now.
+        Assert.Same(first, menus.ShowAgain("PopUpUI_Goal"));
+        match.Host.RunSeconds(PopUpUI_Goal.ShowSeconds - 0.1f);
+        Assert.True(match.IsOpen("PopUpUI_Goal"));
+        match.Host.RunSeconds(0.2f);
+        Assert.False(match.IsOpen("PopUpUI_Goal"));
+    }
+
+    [Fact]
     public void The_start_screen_closes_when_the_match_leaves_the_fly_over_another_way_and_leaves_the_state_alone()
     {
         using var match = new MatchHost();
