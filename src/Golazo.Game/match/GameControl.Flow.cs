@@ -36,15 +36,15 @@ public sealed partial class GameControl
                 break;
             case GameStates.Out:
                 if (Elapsed(1f))
-                    EnterRestart(GameStates.OutThrow, SetupOutThrow);
+                    EnterRestart(GameStates.OutThrow, static game => game.SetupOutThrow());
                 break;
             case GameStates.BehindOut:
                 if (Elapsed(1f))
-                    EnterRestart(GameStates.GoalKick, SetupGoalKick);
+                    EnterRestart(GameStates.GoalKick, static game => game.SetupGoalKick());
                 break;
             case GameStates.Corner:
                 if (Elapsed(1f))
-                    EnterRestart(GameStates.CornerKick, SetupCornerKick);
+                    EnterRestart(GameStates.CornerKick, static game => game.SetupCornerKick());
                 break;
             case GameStates.MatchHalf:
                 if (Elapsed(2f))
@@ -55,11 +55,12 @@ public sealed partial class GameControl
 
     private bool Elapsed(float seconds) => WaitRule.HasPassed(StateStartTime, seconds, Time.time);
 
-    private void EnterRestart(GameStates state, Action setUp)
+    // Static set-ups, so that a restart makes no delegate.
+    private void EnterRestart(GameStates state, Action<GameControl> setUp)
     {
         StartState(state);
         SetCameraState(CameraStates.FollowBall);
-        setUp();
+        setUp(this);
     }
 
     private void UpdateShowField()

@@ -41,6 +41,9 @@ public sealed partial class TeamControl : Behaviour
     /// <summary>The two outfield footballers nearest the ball's landing point, nearest first.</summary>
     public Player?[] ClosestPlayersToBall = new Player?[2];
     private int formation;
+    // The formation's places and roles, filled again at every set-up.
+    private readonly Vector3[] positions = new Vector3[TeamSize];
+    private readonly PlayerRoles[] roles = new PlayerRoles[TeamSize];
 
     /// <summary>
     /// Builds (at the match start) and positions the team for one half. <paramref name="dir"/> is -1 for
@@ -58,7 +61,7 @@ public sealed partial class TeamControl : Behaviour
             for (var i = 0; i < TeamSize; i++)
                 PlayerIDs[i] = i;
         }
-        CreateFormation(FormationNumber(MatchStart), out var positions, out var roles);
+        FillFormation(FormationNumber(MatchStart), positions, roles);
         for (var i = 0; i < TeamSize; i++)
         {
             if (MatchStart)
@@ -120,6 +123,14 @@ public sealed partial class TeamControl : Behaviour
     {
         PosArray = new Vector3[TeamSize];
         RoleArray = new PlayerRoles[TeamSize];
+        FillFormation(FormNum, PosArray, RoleArray);
+    }
+
+    /// <summary>Writes formation <paramref name="FormNum"/> into arrays of <see cref="TeamSize"/> places, as <see cref="CreateFormation"/> makes it.</summary>
+    public static void FillFormation(int FormNum, Vector3[] PosArray, PlayerRoles[] RoleArray)
+    {
+        Array.Clear(PosArray);
+        Array.Clear(RoleArray);
         PosArray[0] = new Vector3(-0.8f, 0f, 0f);
         if (FormNum < 0 || FormNum >= Formations.Count)
             return;
