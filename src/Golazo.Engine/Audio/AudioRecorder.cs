@@ -1,10 +1,16 @@
 namespace Golazo.Engine;
 
-/// <summary>The headless audio output: remembers the names of the clips played, in order, and their volumes.</summary>
+/// <summary>
+/// The headless audio output: remembers the names of the latest clips played, in order, and their volumes.
+/// Only the latest are kept, so a long headless run stays the same size and playing allocates nothing.
+/// </summary>
 public sealed class AudioRecorder : IAudioOutput
 {
-    private readonly List<string> played = new();
-    private readonly List<float> volumes = new();
+    /// <summary>Clips remembered, the oldest forgotten first.</summary>
+    public const int KeptClips = 1024;
+
+    private readonly Ring<string> played = new(KeptClips);
+    private readonly Ring<float> volumes = new(KeptClips);
 
     public IReadOnlyList<string> Played => played;
 

@@ -37,8 +37,8 @@ public sealed class LogBook : IReadOnlyList<string>
     /// <summary>Errors and warnings kept, apart from the plain lines.</summary>
     public const int KeptProblems = 1024;
 
-    private readonly LineRing lines = new(KeptLines);
-    private readonly LineRing problems = new(KeptProblems);
+    private readonly Ring<LogEntry> lines = new(KeptLines);
+    private readonly Ring<LogEntry> problems = new(KeptProblems);
     private readonly object gate = new();
 
     /// <summary>Where lines are echoed as they are written (the console in the window host), or null.</summary>
@@ -95,42 +95,9 @@ public sealed class LogBook : IReadOnlyList<string>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    private string[] Shown(LineRing ring, Func<LogEntry, bool> wanted)
+    private string[] Shown(Ring<LogEntry> ring, Func<LogEntry, bool> wanted)
     {
         lock (gate)
             return ring.ToArray().Where(wanted).Select(e => e.Line).ToArray();
-    }
-
-    /// <summary>The latest entries up to a fixed number, in an array made once.</summary>
-    private sealed class LineRing(int capacity)
-    {
-        private readonly LogEntry[] slots = new LogEntry[capacity];
-        private int first;
-
-        public int Count { get; private set; }
-
-        public LogEntry this[int index] => (uint)index < (uint)Count
-            ? slots[(first + index) % slots.Length]
-            : throw new ArgumentOutOfRangeException(nameof(index));
-
-        public void Add(LogEntry entry)
-        {
-            if (Count < slots.Length)
-            {
-                slots[(first + Count) % slots.Length] = entry;
-                Count++;
-                return;
-            }
-            slots[first] = entry;
-            first = (first + 1) % slots.Length;
-        }
-
-        public LogEntry[] ToArray()
-        {
-            var copy = new LogEntry[Count];
-            for (var i = 0; i < Count; i++)
-                copy[i] = this[i];
-            return copy;
-        }
     }
 }
