@@ -13,7 +13,8 @@ internal static class WholeMatchBench
         var report = MatchRun.Play(new MatchSetup { Seed = 1, Minutes = 3 }.Playable(), WallSeconds);
         Console.WriteLine($"wholematch: a 3-minute match, computer against computer, {report.Frames} frames: " +
             $"{report.MatchSecondsPerWallSecond:F0} match seconds per wall second, {1e6 * report.WallSeconds / report.Frames:F0} µs per frame, " +
-            $"{report.BytesPerFrame:F1} B allocated per frame; {SimulationSummary.Line(report)}");
+            $"{report.BytesPerFrame:F1} B allocated per frame ({report.SteadyBytesPerFrame:F2} in play after the first {MatchRun.SteadyAfterSeconds:F0} s " +
+            $"until time is up); {SimulationSummary.Line(report)}");
     }
 
     public static double WallSeconds() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;

@@ -22,6 +22,11 @@ public sealed class MatchReport
     public int Frames;
     /// <summary>Bytes allocated on the match's thread per frame, the scene's loading included.</summary>
     public double BytesPerFrame;
+    /// <summary>
+    /// Bytes allocated per frame of play from <see cref="MatchRun.SteadyAfterSeconds"/> on until time runs out:
+    /// the scene's loading, the kick-off and the final whistle's menus left out.
+    /// </summary>
+    public double SteadyBytesPerFrame;
     /// <summary>Error lines of the log.</summary>
     public List<string> Errors { get; } = [];
     /// <summary>Broken invariants, with the frame and game time at which each was seen (checked matches only).</summary>

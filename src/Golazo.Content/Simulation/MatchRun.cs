@@ -14,6 +14,9 @@ public static class MatchRun
     /// <summary>Game seconds beyond the match's length after which a match that has not ended is given up.</summary>
     private const float SpareSeconds = 600f;
 
+    /// <summary>Game seconds after which a match's play counts as steady for <see cref="MatchReport.SteadyBytesPerFrame"/>.</summary>
+    public const float SteadyAfterSeconds = 10f;
+
     /// <summary>Plays the match; <paramref name="wallClock"/> (seconds), when given, times its frames of play.</summary>
     public static MatchReport Play(MatchSetup setup, Func<double>? wallClock = null)
     {
@@ -57,11 +60,17 @@ public static class MatchRun
         var limit = (int)((game.MatchLimitTime + SpareSeconds) / host.FrameTime);
         var startTime = host.GameTime;
         var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var steadyFrom = (int)(SteadyAfterSeconds / host.FrameTime);
+        var (steadyStart, steadyEnd, steadyFrames) = (0L, 0L, 0);
         var started = wallClock?.Invoke() ?? 0;
         while (report.Frames < limit)
         {
+            if (report.Frames == steadyFrom)
+                steadyStart = GC.GetAllocatedBytesForCurrentThread();
             host.RunFrame();
             report.Frames++;
+            if (report.Frames > steadyFrom && game.MatchTime > 0f && game.GameState != GameStates.End && !game.Pause)
+                (steadyEnd, steadyFrames) = (GC.GetAllocatedBytesForCurrentThread(), report.Frames - steadyFrom);
             var ball = Ball.MainBall!;
             invariants?.Observe(game, ball);
             if (report.Setup.Checked)
@@ -77,6 +86,7 @@ public static class MatchRun
         }
         report.WallSeconds = (wallClock?.Invoke() ?? 0) - started;
         report.BytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)Math.Max(1, report.Frames);
+        report.SteadyBytesPerFrame = (steadyEnd - steadyStart) / (double)Math.Max(1, steadyFrames);
         report.GameSeconds = host.GameTime - startTime;
         report.ReachedEnd = game.GameState == GameStates.End;
         report.HomePossessionPercent = game.Statistics.HomePossessionPercent;
