@@ -48,7 +48,7 @@ public sealed partial class GameControl
         Refery.MainRefery?.StartState(PlayerStates.Celebrate);
         SoundGallery.PlaySound("Goal1");
         CreateGoalParticle();
-        ShowPopUp("PopUpUI_Goal");
+        ShowPopUp(GoalPopUp);
         CameraControl.MainCameraControl?.StartShake(1f, 1f);
         goalReplay?.MarkGoal(conceder.GoalCenter);
         // The ball dies in the net.

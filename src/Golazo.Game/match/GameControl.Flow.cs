@@ -112,7 +112,7 @@ public sealed partial class GameControl
         StartState(GameStates.MatchHalf);
         ReleaseBall();
         Whistle();
-        ShowPopUp("PopUpUI_HalfTime");
+        ShowPopUp(HalfTimePopUp);
         Team1.SetPlayersSad();
         Team2.SetPlayersSad();
     }

@@ -68,11 +68,18 @@ public sealed partial class GameControl : Behaviour
     /// <summary>The in-match interface, opened once.</summary>
     public Menu? CurrentMatchUI;
 
+    /// <summary>The pop-ups of a match, made hidden at the start and shown again at every goal and at half time.</summary>
+    private const string GoalPopUp = "PopUpUI_Goal";
+    private const string HalfTimePopUp = "PopUpUI_HalfTime";
+    private static readonly string[] PopUps = [GoalPopUp, HalfTimePopUp];
+
     protected internal override void Awake() => GeneralGameControl = this;
 
     protected internal override void Start()
     {
         ShowMenu("MatchStartMenu");
+        foreach (var popUp in PopUps)
+            MenuControl.GeneralMenuControl?.Prepare(popUp);
         CreateBall();
         goalEffect.Prepare(GlobalContent.MainGlobalContent?.BallGoalParticle, null);
         Goal1 = Court.MainCourt!.GoalTrigger1;

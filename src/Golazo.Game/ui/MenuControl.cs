@@ -83,6 +83,16 @@ public class MenuControl : Behaviour
         return screen;
     }
 
+    /// <summary>Makes the screen for <see cref="ShowAgain"/> now, hidden, so that its first showing makes nothing.</summary>
+    public void Prepare(string menuName)
+    {
+        if (kept.TryGetValue(menuName, out var screen) && screen)
+            return;
+        screen = ShowMenu(menuName);
+        screen.Disable();
+        kept[menuName] = screen;
+    }
+
     /// <summary>Closes the open screen registered under the name, if there is one.</summary>
     public void CloseMenu(string menuName)
     {
