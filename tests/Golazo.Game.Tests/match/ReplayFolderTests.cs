@@ -1,5 +1,6 @@
 using Golazo.Content.Replays;
 using Golazo.Engine;
+using Golazo.Players;
 
 namespace Golazo.Game.Tests.Match;
 
@@ -27,12 +28,13 @@ public sealed class ReplayFolderTests : IDisposable
     [Fact]
     public void A_touch_match_the_player_leaves_is_kept_marked_as_cut_short_and_plays_back_to_the_moment_he_left()
     {
-        using var left = new ScriptedMatch(leaveAfterFrames: 400, PlatformKind.Touch);
+        using var left = new ScriptedMatch(leaveAfterFrames: 400, PlatformKind.Touch, Difficulty.Hard);
         var file = MatchReplay.Load(left.ReplayPath);
 
         var replay = ReplayFileTests.PlayBack(file);
 
         Assert.Equal(PlatformKind.Touch, file.Platform);
+        Assert.Contains(new SavedValue("Difficulty", (int)Difficulty.Hard), file.Saved);
         Assert.InRange(left.SteeredFrames, 100, 400);
         Assert.True(file.CutShort);
         Assert.Equal(400, file.FrameCount);

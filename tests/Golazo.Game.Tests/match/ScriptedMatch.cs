@@ -28,7 +28,7 @@ public sealed class ScriptedMatch : IDisposable
     {
     }
 
-    internal ScriptedMatch(int? leaveAfterFrames, PlatformKind platform = PlatformKind.Desktop)
+    internal ScriptedMatch(int? leaveAfterFrames, PlatformKind platform = PlatformKind.Desktop, Difficulty difficulty = Difficulty.Normal)
     {
         using var host = GameHost.Headless(new HostOptions { Seed = 4, DataFolder = Folder, Platform = platform });
         host.Input.SetScreenSize(1280, 720);
@@ -37,6 +37,7 @@ public sealed class ScriptedMatch : IDisposable
         SavedStore.SetInt("MatchTeamID1", 3);
         SavedStore.SetInt("MatchTeamID2", 8);
         SavedStore.SetInt("BallID", 2);
+        SavedStore.SetInt("Difficulty", (int)difficulty);
         // The pass is bound to A: a replay that lost the bindings would pass with nothing.
         SavedStore.SetInt(ControlBindings.KeyCodePrefix + (int)ControlAction.Pass, (int)PassKey);
         SavedStore.Save();
