@@ -41,11 +41,21 @@ public sealed class LocalizedText : Behaviour, ILanguageListener
             locaclizedText.SetText(Localization.GetText(textId));
         if (font && Localization.GetAsset("font") is Font languageFont)
             locaclizedText.SetFont(languageFont);
-        var size = languageFontSizes.Find(s => s.languageCode == selectedLanguageCode);
-        if (size is not null)
+        if (FontSizeFor(selectedLanguageCode) is { } size)
             locaclizedText.SetFontSize(size.fontsize);
         if (alignment)
             locaclizedText.SetAlignment(Mirror(locaclizedText.GetAlignment(), Localization.GetText(LANGUAGE_ALLIGNMENT)));
+    }
+
+    // A loop rather than a predicate: a shown pop-up's texts are enabled again at every showing.
+    private LanguageFontSize? FontSizeFor(string languageCode)
+    {
+        foreach (var size in languageFontSizes)
+        {
+            if (size.languageCode == languageCode)
+                return size;
+        }
+        return null;
     }
 
     /// <summary>Picks the adapter for the object: its world text if it has one, else its interface text.</summary>
