@@ -40,6 +40,7 @@ public static class MatchUIScreen
     private static void BuildScoreboard(Transform root, MatchUI menu, List<Image> images, List<RectTransform> mirrored)
     {
         var board = Panel("Scoreboard", root, TopLeft, new Vector2(16f, -14f), new Vector2(352f, 64f), PanelFill, 18f);
+        board.gameObject.AddComponent<ClearOfBanner>();
         mirrored.Add(board.GetComponent<RectTransform>()!);
         var b = board.transform;
         var parts = new List<RectTransform>();

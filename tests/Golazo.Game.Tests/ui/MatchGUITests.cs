@@ -27,4 +27,27 @@ public sealed class MatchGUITests
 
     private static List<string?> Labels(MatchHost match) =>
         [.. match.Host.Runtime.Service<DrawList>().Gui.Where(c => c.kind == DrawKind.Label).Select(c => c.text)];
+
+    // 16:9 and wider leave the corner alone; 16:10 and 3:2 bring the banner over it, in either reading side.
+    [Theory]
+    [InlineData(1280, 720, "EN", true)]
+    [InlineData(1920, 1080, "FA", true)]
+    [InlineData(1280, 800, "EN", false)]
+    [InlineData(900, 600, "FA", false)]
+    public void The_scoreboard_keeps_clear_of_the_banner_in_any_window(int width, int height, string language, bool atItsPlace)
+    {
+        using var match = new MatchHost();
+        var host = match.Host;
+        host.Input.SetScreenSize(width, height);
+        Localization.SetLanguage(language);
+        match.StartPlay();
+        host.RunFrames(30);
+
+        var board = host.FindObject("Scoreboard")!.GetComponent<RectTransform>()!.screenRect;
+        var banner = HouseAds.BannerArea(width, height);
+        var beside = board.xMax <= banner.x || board.x >= banner.xMax;
+        Assert.True(beside || board.y >= banner.yMax, $"the scoreboard ({board.x}..{board.xMax}, top {board.y}) is under the banner");
+        Assert.Equal(atItsPlace, beside);
+        Assert.Equal(atItsPlace, board.y < banner.yMax);
+    }
 }
