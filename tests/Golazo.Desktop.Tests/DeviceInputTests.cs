@@ -68,6 +68,24 @@ public sealed class DeviceInputTests
     }
 
     [DesktopFact(Needs = "xdotool")]
+    public void Letters_digits_keypad_digits_and_punctuation_reach_the_game_as_keys_a_player_can_bind()
+    {
+        using var host = new WindowHost(new HostOptions(), r => r.Scenes.Register("Keys", () => new GameObject("Watcher").AddComponent<KeyWatcher>()),
+            new WindowSettings { FixedFrameTime = true });
+        host.LoadScene("Keys");
+        host.RunFrames(3);
+        XdoTool("search", "--sync", "--name", "^Golazo$", "windowactivate", "--sync", "%1");
+        host.RunFrames(2);
+
+        XdoTool("key", "--delay", "0", "a", "w", "y", "1", "0", "KP_7", "comma", "Tab", "shift", "Home");
+        Thread.Sleep(150);
+        host.RunFrames(5);
+
+        Key[] expected = [Key.A, Key.W, Key.Y, Key.Alpha1, Key.Alpha0, Key.Keypad7, Key.Tab, Key.LeftShift, Key.Comma, Key.Home];
+        Assert.Equal(expected.Order(), host.Runtime.FindObjectOfType<KeyWatcher>()!.wentDown.Order());
+    }
+
+    [DesktopFact(Needs = "xdotool")]
     public void On_the_touch_platform_the_left_button_is_a_finger_and_positions_count_from_the_bottom()
     {
         using var host = new WindowHost(new HostOptions { Platform = PlatformKind.Touch },

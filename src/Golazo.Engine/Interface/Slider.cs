@@ -10,6 +10,7 @@ public sealed class Slider : Behaviour
 {
     private float current;
     private bool dragging;
+    private Canvas? canvas;
 
     /// <summary>Called with the new value whenever it changes.</summary>
     public Action<float>? onValueChanged;
@@ -58,7 +59,9 @@ public sealed class Slider : Behaviour
         }
         var pointer = Pointer.Read();
         var area = rectTransform.screenRect;
-        if (pointer.down && area.Contains(pointer.position))
+        canvas ??= GetComponentInParent<Canvas>();
+        // A press on a page opened over this one is the page's, not this slider's.
+        if (pointer.down && area.Contains(pointer.position) && canvas?.IsCovered() != true)
             dragging = true;
         if (dragging && pointer.held && area.width > 0f)
             value = (pointer.position.X - area.x) / area.width;

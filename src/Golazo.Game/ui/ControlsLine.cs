@@ -71,11 +71,10 @@ public sealed class ControlsLine : Behaviour
 
     private static string PadName(ControlBindings b, ControlAction action) => b.PadOf(action) is { } pad ? BindingNames.Of(pad) : "";
 
-    // Persian text is stored in display order, so a right-to-left line names the action before its key and lists the parts from the end.
+    // A right-to-left line lists its parts from the end, as stored Persian text is in display order.
     private static string Compose((string Keys, string TextKey)[] parts)
     {
-        var rightToLeft = Localization.GetText(Services.LocalizedText.LANGUAGE_ALLIGNMENT) == "RTL";
-        var pieces = parts.Select(p => rightToLeft ? Localization.GetText(p.TextKey) + " :" + p.Keys : p.Keys + ": " + Localization.GetText(p.TextKey));
-        return string.Join(Separator, rightToLeft ? pieces.Reverse() : pieces);
+        var pieces = parts.Select(p => ColonPair.Join(p.Keys, Localization.GetText(p.TextKey)));
+        return string.Join(Separator, ColonPair.RightToLeft ? pieces.Reverse() : pieces);
     }
 }

@@ -103,7 +103,7 @@ public sealed class ControlsMenu : Menu
         }
         var swapped = ControlBindings.Current.BindKey(action, key);
         Keep();
-        Stop(swapped is null ? "" : "BindingSwapped");
+        StopSwapped(swapped);
     }
 
     private void BindPad(ControlAction action, PadButton pad)
@@ -120,7 +120,15 @@ public sealed class ControlsMenu : Menu
         }
         var swapped = ControlBindings.Current.BindPad(action, pad);
         Keep();
-        Stop(swapped is null ? "" : "BindingSwapped");
+        StopSwapped(swapped);
+    }
+
+    // Names the action that took the old key or pad button, if one did.
+    private void StopSwapped(ControlAction? swapped)
+    {
+        Stop("");
+        if (swapped is { } other && Message is not null)
+            Message.text = ColonPair.Join(Localization.GetText("SwappedWith"), Localization.GetText(ControlBindings.Actions[(int)other].TextKey));
     }
 
     private void Stop(string messageKey)

@@ -82,7 +82,7 @@ public sealed class ControlBindingsTests : IDisposable
         Bind(host, page, ControlAction.Pass, Key.X);
         var bindings = ControlBindings.Current;
         Assert.Equal((Key.X, Key.Z), (bindings.KeyOf(ControlAction.Pass), bindings.KeyOf(ControlAction.Shoot)));
-        Assert.Equal("The two actions have swapped", message.text);
+        Assert.Equal("Swapped with: Shoot / tackle", message.text);
 
         Bind(host, page, ControlAction.Sprint, Key.Return);
         Assert.Equal((ControlAction.Sprint, Key.C), (page.WaitingFor, bindings.KeyOf(ControlAction.Sprint)));

@@ -26,4 +26,20 @@ public sealed class PagesOverScreensTests
         Assert.True(host.IsOpen(page));
         Assert.Equal(path[0] == "BtnSettings", host.IsOpen(SettingsMenu.Name));
     }
+
+    [Fact]
+    public void A_press_on_the_controls_page_does_not_drag_the_settings_page_slider_under_it()
+    {
+        using var host = FrontEnd.Start("MainMenu").Settled();
+        host.Click("BtnSettings");
+        host.Settled();
+        host.Click("BtnControls");
+        host.Settled();
+        var slider = host.FindObject("MasterVolumeSlider")!.GetComponent<Slider>()!;
+        var before = slider.value;
+
+        host.Click("MasterVolumeSlider");
+
+        Assert.Equal(before, slider.value);
+    }
 }
