@@ -37,11 +37,8 @@ public sealed class ControlsMenu : Menu
     {
         if (waiting is { } action)
             Capture(action);
-        else if (Input.GetKeyDown(Key.Escape))
-        {
-            Input.ConsumePresses();
+        else if (EscapeKey.PressedFor(this))
             Back();
-        }
         if (shownVersion != ControlBindings.Current.Version)
             Refresh();
     }

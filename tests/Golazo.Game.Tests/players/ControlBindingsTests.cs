@@ -101,7 +101,7 @@ public sealed class ControlBindingsTests : IDisposable
     }
 
     [Fact]
-    public void A_pad_button_binds_a_button_action_and_is_refused_for_a_direction_and_where_the_game_keeps_it()
+    public void A_pad_button_binds_a_button_action_is_refused_for_a_direction_and_where_the_game_keeps_it_and_B_leaves()
     {
         using var host = MainMenu();
         var page = OpenControls(host);
@@ -124,6 +124,12 @@ public sealed class ControlBindingsTests : IDisposable
             Assert.Equal(action, page.WaitingFor);
         }
         Assert.Equal(PadButton.FaceDown, bindings.PadOf(ControlAction.Pass));
+
+        host.Input.Press(Key.Escape);
+        host.RunFrame();
+        host.Pad.Tap(PadButton.FaceRight);
+        host.RunFrame();
+        Assert.Equal((false, true), (host.FindObject(ControlsMenu.Name) is not null, host.FindObject(SettingsMenu.Name) is not null));
     }
 
     [Fact]
