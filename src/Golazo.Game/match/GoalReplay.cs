@@ -24,6 +24,7 @@ public sealed class GoalReplay : Behaviour
     private const float SpareSeconds = 0.5f;
     private const float FadeSeconds = 0.3f;
     private const string CaptionKey = "Replay";
+    private const string SkipHintKey = "ReplaySkip";
 
     private enum Phase { Recording, AfterGoal, Waiting, Starting, Showing }
 
@@ -47,6 +48,7 @@ public sealed class GoalReplay : Behaviour
     private GameObject?[] markers = [];
     private bool[] markersShown = [];
     private GUIStyle? style;
+    private GUIStyle? hintStyle;
 
     /// <summary>The replay is on screen (the world is held for it).</summary>
     public bool IsShowing => phase == Phase.Showing;
@@ -239,6 +241,20 @@ public sealed class GoalReplay : Behaviour
         var textX = rightToLeft ? box.x : dotX + dot + 0.02f * h;
         var textWidth = rightToLeft ? dotX - 0.02f * h - box.x : box.xMax - textX;
         GUI.Label(new Rect(textX, box.y, textWidth, box.height), Localization.GetText(CaptionKey), style);
+        DrawSkipHint(box, rightToLeft);
+    }
+
+    // A smaller line under the caption, so a player knows the replay need not be sat through.
+    private void DrawSkipHint(Rect caption, bool rightToLeft)
+    {
+        float w = Screen.width, h = Screen.height;
+        hintStyle ??= new GUIStyle(GUI.skin.label);
+        hintStyle.fontSize = Math.Max(12, (int)(0.02f * h));
+        hintStyle.normal.textColor = new Color(1f, 1f, 1f, 0.8f);
+        hintStyle.alignment = rightToLeft ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
+        var width = 0.4f * w;
+        var x = rightToLeft ? caption.xMax - width : caption.x;
+        GUI.Label(new Rect(x, caption.yMax + 0.008f * h, width, 0.04f * h), Localization.GetText(SkipHintKey), hintStyle);
     }
 
     private static void Cover(float opacity)

@@ -203,7 +203,9 @@ public sealed class GoalReplayTests
     [Theory]
     [InlineData("EN", "Replay", false)]
     [InlineData("FA", "بازپخش", true)]
-    public void The_caption_reads_replay_in_the_language_on_its_reading_side(string language, string caption, bool onTheRight)
+    [InlineData("EN", "Press any key to skip", false)]
+    [InlineData("FA", "برای رد کردن، هر کلیدی را بزنید", true)]
+    public void The_caption_and_its_skip_hint_read_in_the_language_on_its_reading_side(string language, string caption, bool onTheRight)
     {
         using var match = MatchWithAGoal(replays: true);
         Localization.SetLanguage(language);
