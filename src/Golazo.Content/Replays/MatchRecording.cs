@@ -14,19 +14,9 @@ internal sealed class MatchRecording
     public ReplayFile ToFile(bool cutShort)
     {
         var frames = Frames.Finish();
-        return new ReplayFile
+        return Header with
         {
-            GameVersion = Header.GameVersion,
-            Scene = Header.Scene,
-            Start = Header.Start,
-            Platform = Header.Platform,
-            PlatformFixed = Header.PlatformFixed,
-            Offline = Header.Offline,
-            DebugButtons = Header.DebugButtons,
-            Language = Header.Language,
             RecordedAt = Began,
-            Saved = Header.Saved,
-            Options = Header.Options,
             FrameCount = Frames.Frames,
             Frames = frames,
             CutShort = cutShort,

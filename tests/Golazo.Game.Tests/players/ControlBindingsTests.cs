@@ -1,6 +1,7 @@
 using Golazo.Content;
 using Golazo.Data;
 using Golazo.Engine;
+using Golazo.Game.Tests.ui;
 using Golazo.Match;
 using Golazo.Players;
 using Golazo.UI;
@@ -14,15 +15,7 @@ public sealed class ControlBindingsTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, true);
 
-    private HeadlessHost MainMenu(Action? before = null)
-    {
-        var host = GameHost.Headless(new HostOptions { DataFolder = folder });
-        host.Runtime.MakeCurrent();
-        before?.Invoke();
-        host.LoadScene("MainMenu");
-        host.RunFrames(2);
-        return host;
-    }
+    private HeadlessHost MainMenu(Action? before = null) => FrontEnd.Start("MainMenu", before, folder: folder);
 
     // The controls page as the player reaches it: the settings page, then its Controls button.
     private static ControlsMenu OpenControls(HeadlessHost host)

@@ -1,6 +1,7 @@
 using Golazo.Content;
 using Golazo.Data;
 using Golazo.Engine;
+using Golazo.Game.Tests.ui;
 using Golazo.Services;
 using Golazo.UI;
 
@@ -12,15 +13,7 @@ public sealed class VolumeSettingsTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, true);
 
-    private HeadlessHost MainMenu(Action? before = null)
-    {
-        var host = GameHost.Headless(new HostOptions { DataFolder = folder });
-        host.Runtime.MakeCurrent();
-        before?.Invoke();
-        host.LoadScene("MainMenu");
-        host.RunFrames(2);
-        return host;
-    }
+    private HeadlessHost MainMenu(Action? before = null) => FrontEnd.Start("MainMenu", before, folder: folder);
 
     // The volume the last play of the clip had; 0 when it was not played at all.
     private static float LastVolume(HeadlessHost host, string clip)

@@ -11,15 +11,7 @@ public sealed class RenderScaleSettingTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, true);
 
-    private HeadlessHost MainMenu(Action? before = null)
-    {
-        var host = GameHost.Headless(new HostOptions { DataFolder = folder });
-        host.Runtime.MakeCurrent();
-        before?.Invoke();
-        host.LoadScene("MainMenu");
-        host.RunFrames(2);
-        return host;
-    }
+    private HeadlessHost MainMenu(Action? before = null) => FrontEnd.Start("MainMenu", before, folder: folder);
 
     [Fact]
     public void The_scene_resolution_row_applies_at_once_and_is_kept_for_the_next_start()
