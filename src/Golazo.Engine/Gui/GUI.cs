@@ -31,21 +31,7 @@ public static class GUI
     }
 
     /// <summary>Draws a texture stretched into the rectangle, tinted by <see cref="color"/>. A null texture draws nothing.</summary>
-    public static void DrawTexture(Rect position, Texture2D? image)
-    {
-        if (image is null)
-            return;
-        var s = state;
-        Record(new DrawCommand
-        {
-            kind = DrawKind.Texture,
-            rect = position,
-            depth = s.depth,
-            color = s.color,
-            texture = image,
-            source = new Rect(0f, 0f, 1f, 1f),
-        });
-    }
+    public static void DrawTexture(Rect position, Texture2D? image) => DrawTextureWithTexCoords(position, image, new Rect(0f, 0f, 1f, 1f));
 
     /// <summary>Draws the part <paramref name="texCoords"/> (0 … 1 across and down) of a texture over the rectangle; a null texture draws nothing.</summary>
     public static void DrawTextureWithTexCoords(Rect position, Texture2D? image, Rect texCoords)

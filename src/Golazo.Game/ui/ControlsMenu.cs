@@ -44,11 +44,7 @@ public sealed class ControlsMenu : Menu
     }
 
     /// <summary>Opens the page over whatever screen is up.</summary>
-    public static void Open()
-    {
-        SoundGallery.PlaySound("Button1");
-        MenuControl.GeneralMenuControl?.ShowMenu(Name);
-    }
+    public static void Open() => OpenWithClick(Name);
 
     /// <summary>The row of the action waits for the next key or pad button.</summary>
     public void Pick(ControlAction action)
@@ -71,9 +67,8 @@ public sealed class ControlsMenu : Menu
     /// <summary>Saves the controls and goes back to the page below.</summary>
     public void Back()
     {
-        SoundGallery.PlaySound("Button1");
         StorageData.MainStorageData?.SaveStoreData();
-        Close();
+        CloseWithClick();
     }
 
     private void Capture(ControlAction action)

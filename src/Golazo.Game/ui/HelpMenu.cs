@@ -1,6 +1,5 @@
 using Golazo.Engine;
 using Golazo.Players;
-using Golazo.Services;
 
 namespace Golazo.UI;
 
@@ -42,15 +41,7 @@ public sealed class HelpMenu : Menu
     }
 
     /// <summary>Opens the page over whatever screen is up.</summary>
-    public static void Open()
-    {
-        SoundGallery.PlaySound("Button1");
-        MenuControl.GeneralMenuControl?.ShowMenu(Name);
-    }
+    public static void Open() => OpenWithClick(Name);
 
-    public void Back()
-    {
-        SoundGallery.PlaySound("Button1");
-        Close();
-    }
+    public void Back() => CloseWithClick();
 }

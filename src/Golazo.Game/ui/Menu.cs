@@ -52,6 +52,20 @@ public class Menu : Behaviour
         Destroy(gameObject);
     }
 
+    /// <summary>Opens a page over whatever screen is up, with a button's click.</summary>
+    protected static void OpenWithClick(string menuName)
+    {
+        Services.SoundGallery.PlaySound("Button1");
+        MenuControl.GeneralMenuControl?.ShowMenu(menuName);
+    }
+
+    /// <summary>Leaves the page with a button's click.</summary>
+    protected void CloseWithClick()
+    {
+        Services.SoundGallery.PlaySound("Button1");
+        Close();
+    }
+
     public void ResetAllButtons()
     {
         foreach (var button in Buttons)

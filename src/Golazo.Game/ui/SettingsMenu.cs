@@ -102,16 +102,11 @@ public sealed class SettingsMenu : Menu
     public SettingsRow? Row(string key) => Array.Find(Rows, r => r.Key == key);
 
     /// <summary>Opens the page over whatever screen is up.</summary>
-    public static void Open()
-    {
-        SoundGallery.PlaySound("Button1");
-        MenuControl.GeneralMenuControl?.ShowMenu(Name);
-    }
+    public static void Open() => OpenWithClick(Name);
 
     public void Back()
     {
-        SoundGallery.PlaySound("Button1");
         Save();
-        Close();
+        CloseWithClick();
     }
 }
