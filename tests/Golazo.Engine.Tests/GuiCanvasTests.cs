@@ -4,9 +4,10 @@ namespace Golazo.Engine.Tests;
 
 public sealed class GuiCanvasTests
 {
-    private static HeadlessHost Host(Action build, int width = 1280, int height = 720, PlatformKind platform = PlatformKind.Desktop)
+    private static HeadlessHost Host(Action build, int width = 1280, int height = 720, PlatformKind platform = PlatformKind.Desktop,
+        bool unwatched = false)
     {
-        var host = new HeadlessHost(new HostOptions { Platform = platform }, r => r.Scenes.Register("S", build));
+        var host = new HeadlessHost(new HostOptions { Platform = platform, Unwatched = unwatched }, r => r.Scenes.Register("S", build));
         host.Input.SetScreenSize(width, height);
         host.LoadScene("S");
         return host;
@@ -258,5 +259,31 @@ public sealed class GuiCanvasTests
         stick.gameObject.SetActive(false);
         host.RunFrame();
         Assert.False(Hits(190, 560));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_unwatched_canvas_records_nothing_and_leaves_its_colliders_where_they_were_first_placed(bool unwatched)
+    {
+        Camera? camera = null;
+        BoxCollider? stick = null;
+        using var host = Host(() =>
+        {
+            camera = new GameObject("InterfaceCamera").AddComponent<Camera>();
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            canvas.worldCamera = camera;
+            Element<Image>("Panel", canvas.transform, Vector2.Zero, new Vector2(10, 10), new Vector2(50, 50));
+            stick = Element<BoxCollider>("StickBack", canvas.transform, Vector2.Zero, new Vector2(100, 100), new Vector2(120, 80));
+            stick.gameObject.layer = LayerMask.NameToLayer("UI");
+        }, unwatched: unwatched);
+        host.RunFrame();
+        var placed = stick!.transform.position;
+        Assert.Equal(10f, Vector3.Dot(placed - camera!.transform.position, camera.transform.forward), 3);
+        camera.transform.position = new Vector3(0f, 0f, 40f);
+        host.RunFrame();
+
+        Assert.Equal(unwatched, Drawn(host).Count == 0);
+        Assert.Equal(unwatched ? placed : placed + new Vector3(0f, 0f, 40f), stick.transform.position);
     }
 }

@@ -21,7 +21,8 @@ public static class MatchRun
     public static MatchReport Play(MatchSetup setup, Func<double>? wallClock = null)
     {
         // Offline: a simulated match is the same on every machine, and nothing in it polls the network for ads.
-        using var host = GameHost.Headless(new HostOptions { Seed = setup.Seed, Offline = true });
+        // Unwatched: nobody sees it, so nothing is worked out only to be shown.
+        using var host = GameHost.Headless(new HostOptions { Seed = setup.Seed, Offline = true, Unwatched = !setup.Watched });
         host.Runtime.MakeCurrent();
         MatchRules.Current.ComputerPlaysBoth = true;
         MatchRules.Current.Team1Difficulty = setup.Team1Difficulty;

@@ -17,6 +17,8 @@ public sealed record MatchSetup
     public Difficulty Team1Difficulty { get; init; }
     /// <summary>Check the match's invariants after every frame and keep the digest of every frame.</summary>
     public bool Checked { get; init; }
+    /// <summary>Also work out what only shows (the shadows, the interface), as under a window; the match plays the same.</summary>
+    public bool Watched { get; init; }
 
     /// <summary>
     /// The same choices made playable, as the quick match makes a first run's: indices outside the

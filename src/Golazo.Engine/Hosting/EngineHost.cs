@@ -13,7 +13,7 @@ public abstract class EngineHost : IDisposable
     protected EngineHost(HostOptions options, int seed, LogBook log, IAudioOutput audio)
     {
         Options = options;
-        Runtime = new Runtime(seed, log);
+        Runtime = new Runtime(seed, log) { Unwatched = options.Unwatched };
         Runtime.SetService(audio);
         // Without a folder the store stays in memory, so tests never touch a player's saved game.
         Runtime.SetService(options.DataFolder is null ? SaveStore.InMemory() : SaveStore.Open(options.DataFolder, Runtime.Log));

@@ -20,6 +20,12 @@ public sealed record HostOptions
     /// <summary>Forces "no internet".</summary>
     public bool Offline { get; init; }
 
+    /// <summary>
+    /// Nobody sees the pictures or points at the interface (a simulated match): canvases record nothing and
+    /// leave their colliders where they were first placed, and the game skips what only shows.
+    /// </summary>
+    public bool Unwatched { get; init; }
+
     /// <summary>Shows the buttons that exist for testing (set a result, end the match).</summary>
     public bool DebugButtons { get; init; }
 

@@ -88,10 +88,16 @@ public sealed class Canvas : Behaviour
     protected internal override void Start() => PlaceColliders();
 
     /// <summary>Places the elements' colliders after this frame's movement, for the next frame's ray casts.</summary>
-    protected internal override void LateUpdate() => PlaceColliders();
+    protected internal override void LateUpdate()
+    {
+        if (!Runtime.Current.Unwatched)
+            PlaceColliders();
+    }
 
     protected internal override void OnGUI()
     {
+        if (Runtime.Current.Unwatched)
+            return;
         var list = Runtime.Current.Service<DrawList>();
         var s = scale;
         var units = rect;

@@ -55,6 +55,9 @@ public sealed partial class Runtime : IDisposable
         set => time.timeScale = value < 0f ? 0f : value;
     }
 
+    /// <summary>Nobody sees this runtime's pictures or points at its interface (see <see cref="HostOptions.Unwatched"/>).</summary>
+    public bool Unwatched { get; init; }
+
     /// <summary>Fixed steps run since the runtime started.</summary>
     public int FixedStepCount => time.fixedStepCount;
 

@@ -18,7 +18,8 @@ public sealed partial class Player
     protected internal override void LateUpdate()
     {
         var p = transform.position;
-        PlaceShadow(p);
+        if (!Runtime.Current.Unwatched)
+            PlaceShadow(p);
         PlaceIndicator(p);
         ApplyHeadCheats();
     }

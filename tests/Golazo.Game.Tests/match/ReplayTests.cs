@@ -24,6 +24,17 @@ public sealed class ReplayTests
         Assert.Equal(alone[0].FrameDigests, again.FrameDigests);
     }
 
+    [Fact]
+    public void A_match_nobody_watches_plays_as_a_watched_one()
+    {
+        var unwatched = MatchRun.Play(First);
+        var watched = MatchRun.Play(First with { Watched = true });
+
+        Assert.True(unwatched.Sound, SimulationSummary.Line(unwatched));
+        Assert.Equal(unwatched.FrameDigests.Count, FirstDifference(unwatched, watched));
+        Assert.Equal(unwatched.FrameDigests.Count, watched.FrameDigests.Count);
+    }
+
     private static int FirstDifference(MatchReport a, MatchReport b) =>
         a.FrameDigests.Zip(b.FrameDigests).TakeWhile(pair => pair.First == pair.Second).Count();
 }
