@@ -24,6 +24,8 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        if (args is [WholeMatchBench.OneMatch])
+            return WholeMatchBench.PlayOne();
         var unknown = args.Where(a => !Benchmarks.Any(b => b.Name == a)).ToArray();
         if (unknown.Length > 0)
         {
