@@ -60,6 +60,7 @@ internal static class Program
         GameContent.Register(runtime);
         var rules = runtime.Service<MatchRules>();
         rules.ComputerPlaysBoth = aiVsAi;
+        rules.OnlyWatched = aiVsAi;
         rules.GoalReplays = goalReplays;
     };
 

@@ -100,6 +100,7 @@ public sealed class MatchReplay : IEngineSystem
         if (file.Language.Length > 0 && Localization.Languages.Any(t => string.Equals(t.code, file.Language, StringComparison.OrdinalIgnoreCase)))
             Localization.SetLanguage(file.Language);
         MatchRules.Current.ComputerPlaysBoth = file.Options.Any(o => o.Key == MatchRecorder.ComputerPlaysBoth && o.Number == 1);
+        MatchRules.Current.OnlyWatched = MatchRules.Current.ComputerPlaysBoth;
         MatchRules.Current.GoalReplays = file.Options.Any(o => o.Key == MatchRecorder.GoalReplays && o.Number == 1);
         var replay = new MatchReplay(file);
         runtime.AddSystem(replay);

@@ -13,6 +13,12 @@ public sealed class MatchRules
     public bool ComputerPlaysBoth;
 
     /// <summary>
+    /// The player only watches (the computer on both sides, chosen on the command line): the result screen names
+    /// the result without a winner for the player, and the match pays no coins and moves no saved progress.
+    /// </summary>
+    public bool OnlyWatched;
+
+    /// <summary>
     /// Each goal is shown again before the kick-off (<see cref="GoalReplay"/>). The window turns it on; headless
     /// runs and simulations leave it off, so they record nothing and show nothing.
     /// </summary>

@@ -24,6 +24,8 @@ public sealed class MatchEndMenu : Menu
     public Text[] TeamScores = [];
     /// <summary>Shows the coins paid, "+80".</summary>
     public Text? CoinRewardText;
+    /// <summary>The coin and its text, hidden when the match pays nothing.</summary>
+    public GameObject? CoinStrip;
     /// <summary>The headline: won, drawn or lost, in the current language.</summary>
     public Text? ResultText;
 
@@ -36,13 +38,39 @@ public sealed class MatchEndMenu : Menu
         var (goals, against) = (game.Team1.Score, game.Team2.Score);
         ShowTeam(0, game.Team1);
         ShowTeam(1, game.Team2);
+        rewartScore = 0;
+        if (MatchRules.Current.OnlyWatched)
+        {
+            ShowWatched();
+            return;
+        }
         if (ResultText is not null)
             ResultText.text = Localization.GetText(goals > against ? "Win" : goals == against ? "Draw" : "Lose");
-        rewartScore = 0;
         rewardCoin = StorageData.MatchCoins(goals, against);
         if (CoinRewardText is not null)
             CoinRewardText.text = "+" + rewardCoin.ToString(CultureInfo.InvariantCulture);
         outcome = StorageData.MainStorageData!.SettleMatch(goals, against, rewardCoin);
+    }
+
+    // A match the player only watched names the full time without a winner for the player, pays nothing and
+    // leaves the saved game as it was, cup and all: Continue goes back to the main menu.
+    private void ShowWatched()
+    {
+        if (ResultText is not null)
+            ResultText.text = WatchedResult(GameControl.GeneralGameControl!);
+        if (CoinRewardText is not null)
+            CoinRewardText.text = "";
+        CoinStrip?.SetActive(false);
+        outcome = CupOutcome.None;
+    }
+
+    // "Winner: Spain", or "Draw".
+    private static string WatchedResult(GameControl game)
+    {
+        if (game.Team1.Score == game.Team2.Score)
+            return Localization.GetText("Draw");
+        var winner = game.Team1.Score > game.Team2.Score ? game.Team1 : game.Team2;
+        return ColonPair.Join(Localization.GetText("Winner"), winner.MyTeamData?.DisplayName ?? "");
     }
 
     /// <summary>What the match meant for the cup, as settled when the screen opened.</summary>

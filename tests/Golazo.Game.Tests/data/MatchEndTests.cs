@@ -1,5 +1,6 @@
 using Golazo.Data;
 using Golazo.Engine;
+using Golazo.Match;
 using Golazo.UI;
 
 namespace Golazo.Game.Tests.Data;
@@ -110,6 +111,33 @@ public sealed class MatchEndTests
 
         Assert.Equal(MatchEndMenu.CelebrationScene, SceneManager.activeSceneName);
         Assert.Equal(13, game.QuitAndStartAgain().WinCupTeam);
+    }
+
+    [Theory]
+    [InlineData("EN", 2, 1, "Winner: {0}")]
+    [InlineData("EN", 0, 3, "Winner: {0}")]
+    [InlineData("EN", 1, 1, "Draw")]
+    [InlineData("FA", 0, 3, "{0} :ﻩﺪﻧﺮﺑ")]
+    public void A_match_the_player_only_watched_names_the_result_and_pays_and_moves_nothing(string language, int goals, int against, string headline)
+    {
+        using var game = new SavedGame();
+        var data = game.Start();
+        data.NewCoin = 100;
+        (data.MatchType, data.WorldCupPlayerTeamID, data.WorldCupLevel, data.WorldCupPlayerTeamScore, data.HaveSavedWorldCup) = (2, 0, 1, 3, true);
+        Assert.True(data.CalculateNextWorldMatch());
+        Localization.SetLanguage(language);
+        MatchRules.Current.ComputerPlaysBoth = MatchRules.Current.OnlyWatched = true;
+        var screen = game.PlayToTheEnd(data, goals, against);
+
+        Assert.Equal(string.Format(headline, screen.TeamNames[goals > against ? 0 : 1].text), screen.ResultText!.text);
+        Assert.Equal(0, screen.rewardCoin);
+        Assert.False(screen.CoinStrip!.activeSelf);
+        Assert.Equal(CupOutcome.None, screen.Outcome);
+        screen.Next();
+        game.Host.RunFrame();
+        Assert.Equal(MatchEndMenu.MainMenuScene, SceneManager.activeSceneName);
+        var saved = game.QuitAndStartAgain();
+        Assert.Equal((100, 1, 3, true, false), (saved.NewCoin, saved.WorldCupLevel, saved.WorldCupPlayerTeamScore, saved.HaveSavedWorldCup, saved.PlayedCupMatch));
     }
 
     private static StorageData WorldCup(SavedGame game, int player, int level, int points)
