@@ -1,4 +1,3 @@
-using System.Globalization;
 using Golazo.Engine;
 
 namespace Golazo.UI;
@@ -53,7 +52,7 @@ public sealed class MatchLoadingMenu : Menu
             AsOp.allowSceneActivation = true;
         var percent = (int)(AsOp.progress * 100f);
         if (LoadingText && percent != shownPercent)
-            LoadingText!.text = "(" + percent.ToString(CultureInfo.InvariantCulture) + " %)";
+            LoadingText!.text = ProgressText.Of(percent);
         shownPercent = percent;
         var share = Math.Min(AsOp.progress / 0.9f, Math.Clamp((Time.time - StartTime) / MinimumSeconds, 0f, 1f));
         if (Bar is not null)

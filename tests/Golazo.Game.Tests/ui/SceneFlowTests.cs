@@ -67,9 +67,9 @@ public sealed class SceneFlowTests
     }
 
     [Theory]
-    [InlineData("EN")]
-    [InlineData("FA")]
-    public void The_loading_bar_fills_with_the_way_to_kick_off_from_the_side_the_language_reads_from(string language)
+    [InlineData("EN", "(90 %)")]
+    [InlineData("FA", "(% 90)")]
+    public void The_loading_bar_fills_with_the_way_to_kick_off_from_the_side_the_language_reads_from(string language, string progress)
     {
         using var host = FrontEnd.Start(ManagementMenu.MatchLoadScene, () => Localization.SetLanguage(language));
         host.RunSeconds(6f);
@@ -78,6 +78,7 @@ public sealed class SceneFlowTests
         Assert.InRange(fill.width / track.width, 0.45f, 0.55f);
         var edge = language == "FA" ? fill.x + fill.width - (track.x + track.width) : fill.x - track.x;
         Assert.Equal(0f, edge, 0.5f);
+        Assert.Equal(progress, host.FindObject("LoadingText")!.GetComponent<Text>()!.text);
     }
 
     [Fact]
