@@ -5,8 +5,8 @@ namespace Golazo.Content;
 
 /// <summary>
 /// Mirrors a screen's layout for right-to-left languages: the listed elements swap sides (anchors, pivot
-/// and offset across), and their texts that are not localized labels swap left and right alignment.
-/// Follows every language switch.
+/// and offset across), their texts that are not localized labels swap left and right alignment, and their
+/// sliders fill from the other edge. Follows every language switch.
 /// </summary>
 public sealed class ReadingSide : Behaviour, ILanguageListener
 {
@@ -34,6 +34,8 @@ public sealed class ReadingSide : Behaviour, ILanguageListener
         rect.anchoredPosition.X = -rect.anchoredPosition.X;
         if (rect.GetComponent<Text>() is { } text && rect.GetComponent<LocalizedText>() is null)
             text.alignment = Swap(text.alignment);
+        if (rect.GetComponent<Slider>() is { } slider)
+            slider.FillsFromRight = !slider.FillsFromRight;
     }
 
     private static TextAnchor Swap(TextAnchor anchor) => anchor switch

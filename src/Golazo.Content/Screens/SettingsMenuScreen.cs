@@ -68,12 +68,13 @@ public static class SettingsMenuScreen
             case SettingsRowKind.Slider:
                 view.Slider = Slider(row.Key + "Slider", c, Left, new Vector2(14f, 0f), new Vector2(ControlWidth - 28f, 14f),
                     () => menu.Set(row, (int)MathF.Round(view.Slider!.value * SettingsRow.SliderSteps)));
+                mirrored.Add(view.Slider.GetComponent<RectTransform>()!);
                 break;
             case SettingsRowKind.Switch:
                 BuildSwitch(c, menu, row, view);
                 break;
             case SettingsRowKind.Chooser:
-                BuildChooser(c, menu, row, view, mirrored);
+                BuildChooser(c, menu, row, view);
                 break;
         }
     }
@@ -88,21 +89,19 @@ public static class SettingsMenuScreen
         view.ValueName = ValueName(row, control, Left, new Vector2(100f, 0f), new Vector2(ControlWidth - 100f, 44f), TextAnchor.MiddleLeft);
     }
 
-    // In Persian the arrows change sides and their glyphs show mirrored, so each still points outwards and "next"
-    // points the way one reads.
-    private static void BuildChooser(Transform control, SettingsMenu menu, SettingsRow row, SettingsRowView view, List<RectTransform> mirrored)
+    // "<" steps back and ">" on, in either language, as the left and right keys do.
+    private static void BuildChooser(Transform control, SettingsMenu menu, SettingsRow row, SettingsRowView view)
     {
         var arrow = new Vector2(44f, 44f);
-        mirrored.Add(Arrow(row.Key + "Previous", control, Left, "<", () => menu.Step(row, -1), arrow));
-        mirrored.Add(Arrow(row.Key + "Next", control, Right, ">", () => menu.Step(row, 1), arrow));
+        Arrow(row.Key + "Previous", control, Left, "<", () => menu.Step(row, -1), arrow);
+        Arrow(row.Key + "Next", control, Right, ">", () => menu.Step(row, 1), arrow);
         view.ValueName = ValueName(row, control, Centre, Vector2.Zero, new Vector2(ControlWidth - 2f * arrow.X - 8f, 44f), TextAnchor.MiddleCenter);
     }
 
-    private static RectTransform Arrow(string name, Transform control, Vector2 side, string glyph, Action onClick, Vector2 size)
+    private static void Arrow(string name, Transform control, Vector2 side, string glyph, Action onClick, Vector2 size)
     {
         var button = Button(name, control, side, Vector2.Zero, size, ButtonBlue, onClick);
         Label(Stretch(name + "Glyph", button.transform), glyph, 28, Color.white, TextAnchor.MiddleCenter);
-        return button.GetComponent<RectTransform>()!;
     }
 
     private static LocalizedText ValueName(SettingsRow row, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor align)

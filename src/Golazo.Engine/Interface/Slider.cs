@@ -4,11 +4,13 @@ namespace Golazo.Engine;
 
 /// <summary>
 /// A horizontal slider from 0 to 1, dragged by the pointer. Its fill is stretched to the value and its
-/// handle placed at it; <see cref="onValueChanged"/> hears every change.
+/// handle placed at it, from the left edge or, for a right-to-left screen, from the right;
+/// <see cref="onValueChanged"/> hears every change.
 /// </summary>
 public sealed class Slider : Behaviour
 {
     private float current;
+    private bool fromRight;
     private bool dragging;
     private Canvas? canvas;
 
@@ -17,7 +19,7 @@ public sealed class Slider : Behaviour
 
     public bool interactable = true;
 
-    /// <summary>Stretched from the left edge to the value.</summary>
+    /// <summary>Stretched from the starting edge to the value.</summary>
     public RectTransform? fillRect;
 
     /// <summary>Anchored at the value.</summary>
@@ -35,6 +37,17 @@ public sealed class Slider : Behaviour
             current = clamped;
             UpdateVisuals();
             onValueChanged?.Invoke(current);
+        }
+    }
+
+    /// <summary>The value grows from the right edge to the left, as a right-to-left screen reads.</summary>
+    public bool FillsFromRight
+    {
+        get => fromRight;
+        set
+        {
+            fromRight = value;
+            UpdateVisuals();
         }
     }
 
@@ -64,22 +77,24 @@ public sealed class Slider : Behaviour
         if (pointer.down && area.Contains(pointer.position) && canvas?.IsCovered() != true)
             dragging = true;
         if (dragging && pointer.held && area.width > 0f)
-            value = (pointer.position.X - area.x) / area.width;
+            value = (fromRight ? area.xMax - pointer.position.X : pointer.position.X - area.x) / area.width;
         if (!pointer.held)
             dragging = false;
     }
 
     private void UpdateVisuals()
     {
+        var (start, end) = fromRight ? (1f - current, 1f) : (0f, current);
         if (fillRect is not null)
         {
-            fillRect.anchorMin = new Vector2(0f, fillRect.anchorMin.Y);
-            fillRect.anchorMax = new Vector2(current, fillRect.anchorMax.Y);
+            fillRect.anchorMin = new Vector2(start, fillRect.anchorMin.Y);
+            fillRect.anchorMax = new Vector2(end, fillRect.anchorMax.Y);
         }
+        var at = fromRight ? start : end;
         if (handleRect is not null)
         {
-            handleRect.anchorMin = new Vector2(current, handleRect.anchorMin.Y);
-            handleRect.anchorMax = new Vector2(current, handleRect.anchorMax.Y);
+            handleRect.anchorMin = new Vector2(at, handleRect.anchorMin.Y);
+            handleRect.anchorMax = new Vector2(at, handleRect.anchorMax.Y);
         }
     }
 }

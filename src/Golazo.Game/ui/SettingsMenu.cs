@@ -45,8 +45,8 @@ public sealed class SettingsMenu : Menu
         StorageData.MainStorageData?.SaveStoreData();
     }
 
-    // Up and down pick a row (round from the last to the first), left and right change it, Return or a pad's A
-    // switches, steps or presses it.
+    // Up and down pick a row (round from the last to the first), left and right change it the way its arrows or
+    // its fill show, Return or a pad's A switches, steps or presses it.
     private void FollowKeys()
     {
         var move = Went(Key.DownArrow, PadButton.DPadDown) - Went(Key.UpArrow, PadButton.DPadUp);
@@ -56,8 +56,9 @@ public sealed class SettingsMenu : Menu
             return;
         var row = Rows[Focused];
         var change = Went(Key.RightArrow, PadButton.DPadRight) - Went(Key.LeftArrow, PadButton.DPadLeft);
+        // A slider fills from the right in a right-to-left language, so there the left key raises it.
         if (change != 0 && row.Kind == SettingsRowKind.Slider)
-            Set(row, ValueOf(row) + change * SliderKeyStep);
+            Set(row, ValueOf(row) + (ColonPair.RightToLeft ? -change : change) * SliderKeyStep);
         else if (change != 0 && row.Kind != SettingsRowKind.Button)
             Step(row, change);
         if (Went(Key.Return, PadButton.FaceDown) == 0)

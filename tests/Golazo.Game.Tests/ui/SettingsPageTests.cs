@@ -91,6 +91,70 @@ public sealed class SettingsPageTests : IDisposable
         Assert.False(StorageData.MainStorageData.FullScreen);
     }
 
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("FA")]
+    public void A_slider_fills_and_takes_the_pointer_and_the_keys_from_the_side_the_language_reads_from(string language)
+    {
+        using var host = FrontEnd.Start("MainMenu", () => Localization.SetLanguage(language)).Settled();
+        host.Click("BtnSettings");
+        host.Settled();
+        var rtl = language == "FA";
+        var slider = host.FindObject("MasterVolumeSlider")!;
+        var track = slider.GetComponent<RectTransform>()!.screenRect;
+        var start = rtl ? track.xMax : track.x;
+        var inwards = rtl ? -1f : 1f;
+
+        // A press a quarter of the way in from the reading side sets a quarter.
+        host.Input.MouseMove(start + inwards * 0.25f * track.width, 720f - (track.y + track.height / 2f));
+        host.RunFrame();
+        host.Input.MouseDown();
+        host.RunFrame();
+        host.Input.MouseUp();
+        host.RunFrame();
+        Assert.Equal(SettingsRow.SliderSteps / 4, SettingsMenu.ValueOf(host.Find<SettingsMenu>()!.Row("MasterVolume")!));
+
+        var fill = slider.transform.Find("Fill")!.GetComponent<RectTransform>()!.screenRect;
+        var handle = slider.transform.Find("Handle")!.GetComponent<RectTransform>()!.screenRect;
+        Assert.Equal(start, rtl ? fill.xMax : fill.x, 0.5f);
+        Assert.Equal(0.25f * track.width, fill.width, 1f);
+        Assert.Equal(rtl ? fill.x : fill.xMax, handle.x + handle.width / 2f, 0.5f);
+
+        // The key that points away from the reading side raises it.
+        var page = host.Find<SettingsMenu>()!;
+        page.Focused = 0;
+        host.Input.Press(rtl ? Key.LeftArrow : Key.RightArrow);
+        host.RunFrame();
+        Assert.Equal(SettingsRow.SliderSteps / 4 + SettingsMenu.SliderKeyStep, SettingsMenu.ValueOf(page.Row("MasterVolume")!));
+    }
+
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("FA")]
+    public void A_choosers_back_arrow_is_on_the_left_and_steps_back_as_the_left_key_does(string language)
+    {
+        using var host = FrontEnd.Start("MainMenu", () => Localization.SetLanguage(language)).Settled();
+        host.Click("BtnSettings");
+        host.Settled();
+        var page = host.Find<SettingsMenu>()!;
+        var row = page.Row("Difficulty")!;
+        var back = host.FindObject("DifficultyPrevious")!;
+        var next = host.FindObject("DifficultyNext")!;
+
+        Assert.Equal("<", back.GetComponentInChildren<Text>()!.text);
+        Assert.Equal(">", next.GetComponentInChildren<Text>()!.text);
+        Assert.True(back.GetComponent<RectTransform>()!.screenRect.xMax < next.GetComponent<RectTransform>()!.screenRect.x);
+        var before = SettingsMenu.ValueOf(row);
+        host.Click("DifficultyPrevious");
+        var afterClick = SettingsMenu.ValueOf(row);
+        host.Click("DifficultyNext");
+        page.Focused = Array.IndexOf(page.Rows, row);
+        host.Input.Press(Key.LeftArrow);
+        host.RunFrame();
+        Assert.Equal(afterClick, SettingsMenu.ValueOf(row));
+        Assert.NotEqual(before, afterClick);
+    }
+
     [Fact]
     public void A_value_changed_elsewhere_shows_on_the_open_page()
     {
