@@ -13,7 +13,7 @@ public sealed class WebPagesTests
     public void Only_web_addresses_are_handed_to_the_browser(string url)
     {
         var log = new LogBook();
-        WebPages.Open(url, log);
+        Assert.False(WebPages.Open(url, log));
         Assert.Contains(log.Lines, l => l.Contains("only http and https"));
     }
 }

@@ -5,7 +5,7 @@ using static Golazo.Content.MenuKit;
 
 namespace Golazo.Content;
 
-/// <summary>The two small question screens laid over others: the exit question and the no-internet notice.</summary>
+/// <summary>The small screens laid over others: the exit question, the no-internet notice and the notice that a page could not be opened.</summary>
 public static class QuestionScreens
 {
     public const string RateQuestion = "RateQuestionMenu";
@@ -13,6 +13,7 @@ public static class QuestionScreens
 
     public static readonly Template RateQuestionTemplate = new(RateQuestion, BuildRateQuestion);
     public static readonly Template NoInternetTemplate = new(NoInternet, BuildNoInternet);
+    public static readonly Template PageNotOpenedTemplate = new(PageNotOpenedMenu.Name, BuildPageNotOpened);
 
     // On the touch platform the question offers to rate the game; on the desktop its "yes" keeps playing.
     private static GameObject BuildRateQuestion()
@@ -36,6 +37,18 @@ public static class QuestionScreens
         Label("Title", panel, Top, new Vector2(0f, -30f), new Vector2(560f, 54f), "NoInternet", 34, TextAnchor.MiddleCenter, ScreenArt.Gold);
         Label("Body", panel, Top, new Vector2(0f, -92f), new Vector2(560f, 70f), "NoInternetText", 24, TextAnchor.MiddleCenter, SoftWhite);
         Button("Yes", panel, Bottom, new Vector2(0f, 36f), new Vector2(240f, 70f), "OK", ButtonGreen, menu.Yes, 28);
+        return root;
+    }
+
+    private static GameObject BuildPageNotOpened()
+    {
+        var root = Root(PageNotOpenedMenu.Name, sortingOrder: 20);
+        var menu = root.AddComponent<PageNotOpenedMenu>();
+        var panel = Card(root.transform, new Vector2(660f, 320f));
+        Label("Title", panel, Top, new Vector2(0f, -30f), new Vector2(600f, 54f), "PageNotOpened", 34, TextAnchor.MiddleCenter, ScreenArt.Gold);
+        Label("Body", panel, Top, new Vector2(0f, -90f), new Vector2(600f, 50f), "PageNotOpenedText", 24, TextAnchor.MiddleCenter, SoftWhite);
+        menu.AddressText = Caption("Address", panel, Top, new Vector2(0f, -146f), new Vector2(600f, 44f), 26, TextAnchor.MiddleCenter, Color.white);
+        Button("Yes", panel, Bottom, new Vector2(0f, 32f), new Vector2(240f, 70f), "OK", ButtonGreen, menu.Yes, 28);
         return root;
     }
 

@@ -25,6 +25,7 @@ public static class ScreenCatalog
         MainMenuScreen.Template,
         QuestionScreens.RateQuestionTemplate,
         QuestionScreens.NoInternetTemplate,
+        QuestionScreens.PageNotOpenedTemplate,
         MatchLoadingMenuScreen.Template,
         TeamMenuScreen.Template,
         MatchOptionsMenuScreen.Template,

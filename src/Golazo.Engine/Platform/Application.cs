@@ -20,11 +20,14 @@ public static class Application
     /// <summary>True when the game runs with the buttons that exist for testing shown.</summary>
     public static bool debugButtons => state.DebugButtons;
 
-    /// <summary>Opens a web address in the system browser or store.</summary>
-    public static void OpenURL(string url)
+    /// <summary>
+    /// Opens a web address in the system browser or store; false when it could not be handed to one (no browser).
+    /// A host without a browser of its own (headless) only notes the address.
+    /// </summary>
+    public static bool OpenURL(string url)
     {
         state.OpenedUrls.Add(url);
-        state.UrlOpener?.Invoke(url);
+        return state.UrlOpener?.Invoke(url) ?? true;
     }
 
     /// <summary>True while the game's window has the focus.</summary>

@@ -19,8 +19,8 @@ public sealed class PlatformState
     /// <summary>Replaces the real reachability check (tests); null uses the network interfaces.</summary>
     public Func<bool>? ReachabilityOverride { get; set; }
 
-    /// <summary>Opens an address; the window host hands it to the system browser.</summary>
-    public Action<string>? UrlOpener { get; set; }
+    /// <summary>Opens an address and says whether it could; the window host hands it to the system browser.</summary>
+    public Func<string, bool>? UrlOpener { get; set; }
 
     public List<string> OpenedUrls { get; } = new();
 

@@ -84,10 +84,10 @@ public sealed class MainMenu : Menu, ILanguageListener
     public void BtnProducts()
     {
         SoundGallery.PlaySound(ClickSound);
-        Application.OpenURL(ProductsPage);
+        PageNotOpenedMenu.OpenPage(ProductsPage);
     }
 
-    public void BtnRate() => Application.OpenURL(GamePage);
+    public void BtnRate() => PageNotOpenedMenu.OpenPage(GamePage);
 
     public void BtnExit() => Open("RateQuestionMenu");
 

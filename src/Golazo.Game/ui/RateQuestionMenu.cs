@@ -18,7 +18,7 @@ public sealed class RateQuestionMenu : Menu
     public void Yes()
     {
         if (Application.platform == PlatformKind.Touch)
-            Application.OpenURL(GamePage);
+            PageNotOpenedMenu.OpenPage(GamePage);
         Close();
     }
 

@@ -145,6 +145,39 @@ public sealed class MainMenuTests
     }
 
     [Theory]
+    [InlineData("BtnRate", "EN")]
+    [InlineData("BtnProducts", "FA")]
+    public void A_page_no_browser_takes_is_named_on_screen_with_its_address_until_ok_or_escape(string button, string language)
+    {
+        using var host = FrontEnd.Start(MainMenuScene.Name, () => Localization.SetLanguage(language)).Settled();
+        var state = host.Runtime.Service<PlatformState>();
+        state.UrlOpener = _ => false;
+
+        host.Click(button);
+        host.Settled();
+
+        Assert.True(host.IsOpen(PageNotOpenedMenu.Name));
+        Assert.Equal(state.OpenedUrls.Single(), host.FindObject("Address")!.GetComponent<Text>()!.text);
+        Assert.Contains(Localization.GetText("PageNotOpened"), host.Find<PageNotOpenedMenu>()!.GetComponentsInChildren<Text>().Select(t => t.text));
+        host.Click("BtnFriendlyMatch");
+        Assert.True(host.IsOpen(MainMenuScreen.Name));
+        host.Click("Yes");
+        Assert.False(host.IsOpen(PageNotOpenedMenu.Name));
+
+        host.Click(button);
+        host.Settled();
+        host.Input.Press(Key.Escape);
+        host.RunFrames(2);
+        Assert.False(host.IsOpen(PageNotOpenedMenu.Name));
+        Assert.False(host.IsOpen(QuestionScreens.RateQuestion));
+
+        state.UrlOpener = _ => true;
+        host.Click(button);
+        host.Settled();
+        Assert.False(host.IsOpen(PageNotOpenedMenu.Name));
+    }
+
+    [Theory]
     [InlineData(PlatformKind.Desktop, 0)]
     [InlineData(PlatformKind.Touch, 1)]
     public void The_exit_question_stays_on_yes_opening_the_game_page_only_on_touch_and_quits_on_no(PlatformKind platform, int pagesOpened)
