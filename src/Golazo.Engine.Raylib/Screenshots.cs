@@ -12,8 +12,8 @@ internal sealed class Screenshots(string folder, LogBook log)
     private const string LibraryPattern = "screenshot*.png";
 
     /// <summary>The folder of the screenshots: "screenshots" in the data folder, or in the temp folder for a host without one.</summary>
-    public static string FolderFor(HostOptions options) =>
-        Path.Combine(options.DataFolder ?? Path.Combine(Path.GetTempPath(), "golazo"), "screenshots");
+    public static string FolderFor(string? dataFolder) =>
+        Path.Combine(dataFolder ?? Path.Combine(Path.GetTempPath(), "golazo"), "screenshots");
 
     public string Folder => folder;
 

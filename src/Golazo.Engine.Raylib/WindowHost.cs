@@ -30,7 +30,7 @@ public sealed class WindowHost : EngineHost
         fonts = devices.Fonts;
         audio = devices.Audio;
         Runtime.Service<PlatformState>().UrlOpener = url => WebPages.Open(url, Runtime.Log);
-        screenshots = new Screenshots(Screenshots.FolderFor(options), Runtime.Log);
+        screenshots = new Screenshots(Screenshots.FolderFor(options.DataFolder ?? settings.ScreenshotDataFolder), Runtime.Log);
         input = new DeviceInput(Runtime.Service<PlatformState>());
         renderer = new SceneRenderer(Runtime, settings, fonts);
         Runtime.AddSystem(renderer);
@@ -59,10 +59,14 @@ public sealed class WindowHost : EngineHost
     /// <summary>False once the player closed the window or the game asked to quit.</summary>
     public override bool IsOpen => !WindowShouldClose() && !Runtime.Service<PlatformState>().QuitRequested;
 
+    /// <summary>Escape went down on the keyboard in the last frame, whatever input the game was fed (a replay plays its own).</summary>
+    public bool EscapeWentDown { get; private set; }
+
     /// <summary>Reads the devices, runs one frame of the game and shows it.</summary>
     public override void RunFrame()
     {
         input.Read(Runtime.Input);
+        EscapeWentDown = Runtime.Input.WentDown(Key.Escape);
         FollowWindow();
         var frameTime = settings.FixedFrameTime ? Options.FrameTime : GetFrameTime();
         // The library saves the frame when F12 goes down, inside EndDrawing; its file is moved right after.

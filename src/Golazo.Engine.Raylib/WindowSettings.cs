@@ -16,6 +16,12 @@ public sealed record WindowSettings
     /// <summary>Shows the frame rate in the top-left corner.</summary>
     public bool ShowFps { get; init; }
 
+    /// <summary>
+    /// The data folder whose "screenshots" folder F12 fills when the host's own options name none (a replay plays on a
+    /// saved store in memory, but its screenshots belong beside the player's saved game).
+    /// </summary>
+    public string? ScreenshotDataFolder { get; init; }
+
     /// <summary>Steps the game by the options' fixed frame time instead of the measured one, as the headless host does.</summary>
     public bool FixedFrameTime { get; init; }
 }

@@ -38,7 +38,7 @@ internal static class Program
             return BadOptions;
         }
         if (parsed.GetValue(options.Replay) is { } replay)
-            return ReplayRun.Run(replay, parsed.GetValue(options.Headless), parsed.GetValue(options.Fps));
+            return ReplayRun.Run(replay, parsed.GetValue(options.Headless), parsed.GetValue(options.Fps), hostOptions.DataFolder);
         if (parsed.GetValue(options.Simulate) is { } matches)
             return Simulate(options, parsed, hostOptions, matches);
         var aiVsAi = parsed.GetValue(options.AiVsAi);

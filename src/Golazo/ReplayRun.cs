@@ -9,6 +9,7 @@ namespace Golazo.App;
 /// <summary>
 /// Plays a replay file back, headless or in the window, with a saved store in memory so the player's saved game
 /// is never touched; then prints the result line and the digest, and whether the match came out as recorded.
+/// In the window, Escape stops the playback and F12 saves a screenshot beside the player's saved game.
 /// </summary>
 internal static class ReplayRun
 {
@@ -21,13 +22,13 @@ internal static class ReplayRun
     /// <summary>Frames the window goes on showing the end of the match once the replay is over.</summary>
     private const int HoldFrames = 180;
 
-    public static int Run(string path, bool headless, bool showFps)
+    public static int Run(string path, bool headless, bool showFps, string? dataFolder)
     {
         try
         {
             var file = MatchReplay.Load(path);
             var options = MatchReplay.HostOptionsFor(file);
-            return headless ? Headless(file, options) : Window(file, options, showFps);
+            return headless ? Headless(file, options) : Window(file, options, new WindowSettings { ShowFps = showFps, ScreenshotDataFolder = dataFolder });
         }
         catch (ReplayFileException ex)
         {
@@ -45,12 +46,12 @@ internal static class ReplayRun
         return Report(replay);
     }
 
-    private static int Window(ReplayFile file, HostOptions options, bool showFps)
+    private static int Window(ReplayFile file, HostOptions options, WindowSettings settings)
     {
         WindowHost host;
         try
         {
-            host = new WindowHost(options, GameContent.Register, new WindowSettings { ShowFps = showFps });
+            host = new WindowHost(options, GameContent.Register, settings);
         }
         catch (Exception ex) when (ex is WindowUnavailableException or FontNotFoundException)
         {
@@ -60,7 +61,8 @@ internal static class ReplayRun
         using (host)
         {
             var replay = MatchReplay.Begin(host, file);
-            while (host.IsOpen && !replay.Finished)
+            host.Runtime.Log.echo = Console.Out;
+            while (host.IsOpen && !replay.Finished && !host.EscapeWentDown)
                 host.RunFrame();
             if (!replay.Finished)
             {

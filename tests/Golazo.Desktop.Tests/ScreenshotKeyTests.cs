@@ -45,6 +45,52 @@ public sealed class ScreenshotKeyTests : IDisposable
         Assert.Empty(Directory.GetFiles(NativeWindow.ScreenshotFolder));
     }
 
+    // Stands for a replay: the game is fed other input than the keyboard's.
+    private sealed class RecordedInput : IFrameFeed
+    {
+        public float BeforeFrame(Runtime runtime, float frameTime)
+        {
+            runtime.Input.ConsumePresses();
+            return frameTime;
+        }
+    }
+
+    private sealed class EscapeWatcher : Behaviour
+    {
+        public bool seen;
+
+        protected internal override void Update() => seen |= Input.GetKeyDown(Key.Escape);
+    }
+
+    [DesktopFact(Needs = "xdotool")]
+    public void While_the_game_plays_recorded_input_escape_still_reaches_the_host_and_f12_saves_beside_the_players_game()
+    {
+        using var host = new WindowHost(new HostOptions(),
+            r => r.Scenes.Register("Empty", () => new GameObject("Camera").AddComponent<Camera>().gameObject.AddComponent<EscapeWatcher>()),
+            new WindowSettings { FixedFrameTime = true, ScreenshotDataFolder = dataFolder });
+        host.LoadScene("Empty");
+        host.Runtime.FrameFeed = new RecordedInput();
+        host.RunFrames(3);
+        XdoTool("search", "--sync", "--name", "^Golazo$", "windowactivate", "--sync", "%1");
+
+        XdoTool("keydown", "F12");
+        host.RunFrames(6);
+        XdoTool("keyup", "F12");
+        host.RunFrames(3);
+        var escape = false;
+        XdoTool("key", "Escape");
+        Thread.Sleep(100);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            host.RunFrame();
+            escape |= host.EscapeWentDown;
+        }
+
+        Assert.True(escape);
+        Assert.False(host.Runtime.FindObjectOfType<EscapeWatcher>()!.seen);
+        Assert.Single(Directory.GetFiles(Path.Combine(dataFolder, "screenshots"), "golazo-*.png"));
+    }
+
     private static void XdoTool(params string[] args)
     {
         var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };

@@ -7,7 +7,8 @@ namespace Golazo.Content.Replays;
 /// Plays a replay file back in a host: the saved values, language and options it carries are put in the host's
 /// own store (which must live in memory, so the player's saved game is never touched), the runtime's clocks and
 /// random generator are set to where the match began, and its scene is built; then every frame runs with the
-/// recorded frame time and input. The same watch as the recorder's checks that the match comes out the same.
+/// recorded frame time and input, and no address is handed to a browser. The same watch as the recorder's checks
+/// that the match comes out the same.
 /// </summary>
 public sealed class MatchReplay : IEngineSystem
 {
@@ -102,6 +103,8 @@ public sealed class MatchReplay : IEngineSystem
         MatchRules.Current.ComputerPlaysBoth = file.Options.Any(o => o.Key == MatchRecorder.ComputerPlaysBoth && o.Number == 1);
         MatchRules.Current.OnlyWatched = MatchRules.Current.ComputerPlaysBoth;
         MatchRules.Current.GoalReplays = file.Options.Any(o => o.Key == MatchRecorder.GoalReplays && o.Number == 1);
+        // A recorded click on a store page must not open it again: the playback hands addresses to no browser.
+        runtime.Service<PlatformState>().UrlOpener = _ => true;
         var replay = new MatchReplay(file);
         runtime.AddSystem(replay);
         runtime.FrameFeed = replay.player;

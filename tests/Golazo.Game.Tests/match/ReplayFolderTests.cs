@@ -43,5 +43,25 @@ public sealed class ReplayFolderTests : IDisposable
         Assert.Equal(Path.Combine(left.Folder, ReplayFolder.Name), Path.GetDirectoryName(left.ReplayPath));
     }
 
+    [Fact]
+    public void A_playback_hands_no_address_to_a_browser()
+    {
+        using var left = new ScriptedMatch(leaveAfterFrames: 30);
+        var file = MatchReplay.Load(left.ReplayPath);
+        using var host = new HeadlessHost(MatchReplay.HostOptionsFor(file), Content.GameContent.Register);
+        var opened = new List<string>();
+        host.Runtime.Service<PlatformState>().UrlOpener = url =>
+        {
+            opened.Add(url);
+            return true;
+        };
+
+        MatchReplay.Begin(host, file);
+        host.RunFrame();
+
+        Assert.True(Application.OpenURL("https://golazo.example/"));
+        Assert.Empty(opened);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }
