@@ -6,12 +6,31 @@ namespace Golazo.Engine;
 /// </summary>
 public sealed class Singleton<T> where T : class
 {
+    // The slot last found on this thread, with its runtime: the footballers ask for the ball and the match
+    // many times a frame, and this spares each ask the runtime's service lookup.
+    [ThreadStatic] private static Runtime? slotRuntime;
+    [ThreadStatic] private static Singleton<T>? slot;
+
     private T? value;
 
     /// <summary>The instance of the current runtime; a later-created one replaces the earlier.</summary>
     public static T? Current
     {
-        get => Runtime.Current.Service<Singleton<T>>().value;
-        set => Runtime.Current.Service<Singleton<T>>().value = value;
+        get => Slot.value;
+        set => Slot.value = value;
+    }
+
+    private static Singleton<T> Slot
+    {
+        get
+        {
+            var runtime = Runtime.Current;
+            if (!ReferenceEquals(runtime, slotRuntime) || slot is null)
+            {
+                slot = runtime.Service<Singleton<T>>();
+                slotRuntime = runtime;
+            }
+            return slot;
+        }
     }
 }

@@ -36,11 +36,12 @@ public sealed partial class Player
         var p = transform.position;
         foreach (var other in everybody)
         {
-            if (other == this || other is null)
+            if (ReferenceEquals(other, this) || other is null)
                 continue;
             var at = other.transform.position;
             var o = at - p;
-            if (Vector3.Distance(at, MoveTarget) < StandsOnTargetDistance || o.LengthSquared() > AvoidRange * AvoidRange
+            // The range first: it is the cheap test, and it turns away nearly everybody.
+            if (o.LengthSquared() > AvoidRange * AvoidRange || Vector3.Distance(at, MoveTarget) < StandsOnTargetDistance
                 || Vectors.Angle(direction, o) > AvoidAngle)
                 continue;
             var c = o.Z * direction.X - o.X * direction.Z;
