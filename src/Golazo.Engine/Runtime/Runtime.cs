@@ -17,6 +17,8 @@ public sealed partial class Runtime : IDisposable
     private readonly List<Behaviour> pendingAwake = new(64);
     private readonly List<IEngineSystem> systems = new();
     private readonly Dictionary<Type, object> services = new();
+    private static int singletonTypes;
+    private object?[] singletons = new object?[16];
     private readonly HashSet<(Component, string)> loggedFaults = new();
     private int buildDepth;
 
@@ -85,6 +87,18 @@ public sealed partial class Runtime : IDisposable
     public T? FindService<T>() where T : class => services.TryGetValue(typeof(T), out var found) ? (T)found : null;
 
     public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
+
+    /// <summary>A new place in every runtime's table of singletons (see <see cref="Singleton{T}"/>).</summary>
+    internal static int NewSingletonIndex() => Interlocked.Increment(ref singletonTypes) - 1;
+
+    internal object? Singleton(int index) => index < singletons.Length ? singletons[index] : null;
+
+    internal void SetSingleton(int index, object? value)
+    {
+        if (index >= singletons.Length)
+            Array.Resize(ref singletons, Math.Max(index + 1, 2 * singletons.Length));
+        singletons[index] = value;
+    }
 
     /// <summary>Runs one frame of the given real length.</summary>
     public void Step(float realFrameTime)

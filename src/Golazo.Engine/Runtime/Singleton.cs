@@ -4,33 +4,16 @@ namespace Golazo.Engine;
 /// The per-runtime slot behind a component's static singleton field, so that tests on different threads
 /// (each with its own runtime) never share one.
 /// </summary>
-public sealed class Singleton<T> where T : class
+public static class Singleton<T> where T : class
 {
-    // The slot last found on this thread, with its runtime: the footballers ask for the ball and the match
-    // many times a frame, and this spares each ask the runtime's service lookup.
-    [ThreadStatic] private static Runtime? slotRuntime;
-    [ThreadStatic] private static Singleton<T>? slot;
-
-    private T? value;
+    // Each singleton type has a fixed place in every runtime's table: the footballers ask for the ball and
+    // the match many times a frame, and an index is cheaper than a lookup by type.
+    private static readonly int index = Runtime.NewSingletonIndex();
 
     /// <summary>The instance of the current runtime; a later-created one replaces the earlier.</summary>
     public static T? Current
     {
-        get => Slot.value;
-        set => Slot.value = value;
-    }
-
-    private static Singleton<T> Slot
-    {
-        get
-        {
-            var runtime = Runtime.Current;
-            if (!ReferenceEquals(runtime, slotRuntime) || slot is null)
-            {
-                slot = runtime.Service<Singleton<T>>();
-                slotRuntime = runtime;
-            }
-            return slot;
-        }
+        get => Runtime.Current.Singleton(index) as T;
+        set => Runtime.Current.SetSingleton(index, value);
     }
 }

@@ -68,8 +68,19 @@ public sealed partial class Player
         {
             var flat = Vectors.Flat(value);
             if (flat.LengthSquared() > 1e-12f)
-                transform.rotation = Rotations.LookRotation(Vector3.Normalize(flat), Vectors.Up);
+                transform.rotation = FacingRotation(Vector3.Normalize(flat));
         }
+    }
+
+    // The turn about the vertical axis that takes +z onto the horizontal unit direction: half the angle
+    // between them, as a quaternion, without the general look rotation's basis and matrix.
+    private static Quaternion FacingRotation(Vector3 direction)
+    {
+        var half = new Vector2(direction.X, 1f + direction.Z);
+        var length = half.Length();
+        if (length < 1e-6f)
+            return new Quaternion(0f, 1f, 0f, 0f);
+        return new Quaternion(0f, half.X / length, 0f, half.Y / length);
     }
 
     /// <summary>Turns toward <paramref name="pos"/>; true once the facing is within <paramref name="MinAngle"/> degrees of it.</summary>
