@@ -8,7 +8,7 @@ namespace Golazo.Content;
 
 /// <summary>
 /// The "CupPlayerTeamMenu" screen: the cup's flags as buttons in a grid of eight by four, a gold ring behind the
-/// chosen one, and a card with the chosen team's framed flag, name, a footballer in its kit and its strength.
+/// chosen one, and a card with the chosen team's framed flag, name and a footballer in its kit.
 /// The grid and the card change sides in Persian.
 /// </summary>
 public static class CupPlayerTeamMenuScreen
@@ -22,7 +22,6 @@ public static class CupPlayerTeamMenuScreen
     private const float FrameWidth = 5f;
     private static readonly Color Skin = new(0.87f, 0.7f, 0.55f);
     private static readonly Color Boot = new(0.08f, 0.08f, 0.1f);
-    private static readonly Color BarBack = new(1f, 1f, 1f, 0.15f);
 
     private static GameObject Build()
     {
@@ -44,10 +43,7 @@ public static class CupPlayerTeamMenuScreen
         images.Add(SetupKit.Framed("TeamLogo", card.transform, Top, new Vector2(0f, -58f), new Vector2(162f, 108f), 6f));
         menu.TeamNameText = SetupKit.Caption("TeamName", card.transform, Top, new Vector2(0f, -184f), new Vector2(320f, 46f), 34, TextAnchor.MiddleCenter);
         menu.KitImages = Footballer(card.transform);
-        Label("StrengthLabel", card.transform, Bottom, new Vector2(0f, 38f), new Vector2(290f, 30f), "Strength", 22, TextAnchor.MiddleLeft, SoftWhite, mirrored: true);
-        var bar = Box("PowerBarBack", card.transform, Bottom, new Vector2(0f, 16f), new Vector2(menu.PowerBarWidth, 18f), BarBack, 9f);
-        var fill = Box("PowerBar", bar.transform, Left, Vector2.Zero, new Vector2(menu.PowerBarWidth, 18f), ScreenArt.Grass, 9f, mirrored: true);
-        (menu.PowerBar, menu.TeamLogoImage) = (fill, images[^1]);
+        menu.TeamLogoImage = images[^1];
 
         SetupKit.BottomButtons(root.transform, menu.BtnBack, menu.BtnNext);
         menu.Images = [.. images];

@@ -7,8 +7,8 @@ using Golazo.Services;
 namespace Golazo.UI;
 
 /// <summary>
-/// The choice of the player's cup team: the cup's flags as buttons, and the highlighted team's flag, name, kit
-/// and strength. Next starts a tournament with it; back returns to the main menu.
+/// The choice of the player's cup team: the cup's flags as buttons, and the highlighted team's flag, name and
+/// kit. Next starts a tournament with it; back returns to the main menu.
 /// </summary>
 public sealed class CupPlayerTeamMenu : Menu
 {
@@ -19,7 +19,7 @@ public sealed class CupPlayerTeamMenu : Menu
     private Player? player;
     private GameObject? spawnPoint;
 
-    /// <summary>Filled to the highlighted team's strength: its squad's mean power.</summary>
+    /// <summary>Plain setting: no screen shows a strength, since every team plays alike (each footballer's power is the same).</summary>
     public Image? PowerBar;
     /// <summary>Plain setting.</summary>
     public Image? TeamLogoImage;
@@ -27,8 +27,6 @@ public sealed class CupPlayerTeamMenu : Menu
     public Text? TeamNameText;
     /// <summary>The shirt and the shorts of the highlighted team's kit.</summary>
     public Image[] KitImages = [];
-    /// <summary>The width of <see cref="PowerBar"/> at full strength.</summary>
-    public float PowerBarWidth = 300f;
 
     /// <summary>The scene's "PlayerSpawnPoint1", where a shown footballer would stand; null in a scene without one.</summary>
     public GameObject? SpawnPoint => spawnPoint;
@@ -127,8 +125,6 @@ public sealed class CupPlayerTeamMenu : Menu
         var kit = chosen.KitColors ?? [];
         for (var part = 0; part < KitImages.Length && part < kit.Length; part++)
             KitImages[part].color = kit[part];
-        if (PowerBar?.GetComponent<RectTransform>() is { } bar)
-            bar.sizeDelta = new System.Numerics.Vector2(PowerBarWidth * Strength(chosen), bar.sizeDelta.Y);
     }
 
     /// <summary>Removes the shown footballer, if one is shown.</summary>
@@ -137,13 +133,6 @@ public sealed class CupPlayerTeamMenu : Menu
         if (player)
             Destroy(player!.gameObject);
         player = null;
-    }
-
-    /// <summary>A team's strength from 0 to 1: the mean power of its squad.</summary>
-    public static float Strength(TeamData team)
-    {
-        var squad = team.Players ?? [];
-        return squad.Length == 0 ? 0f : Math.Clamp(squad.Average(p => p.DeffaultPower), 0f, 1f);
     }
 
     private static void Follow(Image ring, Image button)

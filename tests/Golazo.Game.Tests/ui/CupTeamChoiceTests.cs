@@ -78,12 +78,4 @@ public sealed class CupTeamChoiceTests
         Assert.False(game.IsOpen("CupPlayerTeamMenu"));
         Assert.False(game.Data.HaveSavedWorldCup || game.Data.HaveSavedVeloraCup);
     }
-
-    [Fact]
-    public void The_strength_bar_follows_the_squads_mean_power()
-    {
-        var team = new TeamData { Players = [new PlayerData { DeffaultPower = 0.2f }, new PlayerData { DeffaultPower = 0.6f }] };
-        Assert.Equal(0.4f, CupPlayerTeamMenu.Strength(team), 3);
-        Assert.Equal(0f, CupPlayerTeamMenu.Strength(new TeamData()));
-    }
 }
