@@ -29,13 +29,14 @@ public sealed class GuiCanvasTests
         // screen, width follows aspect, anchor (y up) → pixels from the top-left
         { 1280, 720, true, new Vector2(0, 1), new Rect(10, 20, 100, 50) },
         { 2560, 1440, true, new Vector2(0, 1), new Rect(20, 40, 200, 100) },
-        { 1000, 1000, true, new Vector2(1, 1), new Rect(847.2f, 27.8f, 138.9f, 69.4f) },   // square screen: 720 units across
+        { 1000, 1000, true, new Vector2(1, 1), new Rect(914.1f, 15.6f, 78.1f, 39.1f) },    // square screen: 1280 units across, and as many down
+        { 2560, 720, true, new Vector2(1, 1), new Rect(2450, 20, 100, 50) },                // wider than 16:9: 720 units down
         { 640, 720, false, new Vector2(0.5f, 0.5f), new Rect(295, 355, 50, 50) },          // 1280 units squeezed into 640 pixels
     };
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void Elements_scale_from_the_reference_height_and_follow_their_anchors(int width, int height, bool followsAspect, Vector2 anchor, Rect expected)
+    public void Elements_scale_so_the_reference_size_fits_and_follow_their_anchors(int width, int height, bool followsAspect, Vector2 anchor, Rect expected)
     {
         using var host = Host(() =>
         {

@@ -29,7 +29,7 @@ public sealed class ClearOfBanner : Behaviour
         var banner = HouseAds.BannerArea(Screen.width, Screen.height);
         var here = rect.screenRect;
         var overlaps = here.x < banner.xMax && here.xMax > banner.x;
-        var unitsPerPixel = canvas.referenceHeight / Screen.height;
+        var unitsPerPixel = 1f / canvas.scale.Y;
         var y = overlaps ? -(banner.yMax * unitsPerPixel + Gap) : restY;
         if (rect.anchoredPosition.Y != y)
             rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, y);

@@ -32,13 +32,13 @@ public static class MatchOptionsMenuScreen
         var images = new List<Image>();
         Matchup(root.transform, menu, images);
 
-        var panel = Box("Options", root.transform, Top, new Vector2(0f, -222f), new Vector2(1180f, 400f), Panel, 26f).transform;
+        var panel = Box("Options", root.transform, Top, new Vector2(0f, -218f), new Vector2(1180f, 386f), Panel, 26f).transform;
         UIMotion.Grow(panel, curve: UIMotion.Settle());
         Length(panel, menu);
         var catalogue = CatalogueLoader.Main;
-        menu.BallName = Row(panel, "Ball", -104f, BallSize, 90f, catalogue.Balls.Select(b => b.Icon).ToArray(), "BtnBall", "BallSelect", menu.BtnBall, images);
-        menu.CourtName = Row(panel, "Court", -202f, CourtSize, 186f, catalogue.Courts.Select(c => c.Icon).ToArray(), "Btn Court", "CourtSelect", menu.BtnCourt, images);
-        menu.FloorName = Row(panel, "Floor", -300f, FloorSize, 144f, catalogue.Floors.Select(f => f.Icon).ToArray(), "BtnFloor", "FloorSelect", menu.BtnFloor, images);
+        menu.BallName = Row(panel, "Ball", -96f, BallSize, 90f, catalogue.Balls.Select(b => b.Icon).ToArray(), "BtnBall", "BallSelect", menu.BtnBall, images);
+        menu.CourtName = Row(panel, "Court", -190f, CourtSize, 186f, catalogue.Courts.Select(c => c.Icon).ToArray(), "Btn Court", "CourtSelect", menu.BtnCourt, images);
+        menu.FloorName = Row(panel, "Floor", -284f, FloorSize, 144f, catalogue.Floors.Select(f => f.Icon).ToArray(), "BtnFloor", "FloorSelect", menu.BtnFloor, images);
 
         menu.Images = [.. images];
         SetupKit.BottomButtons(root.transform, menu.BtnBack, menu.BtnNext);

@@ -3,20 +3,22 @@ using System.Numerics;
 namespace Golazo.Engine;
 
 /// <summary>
-/// The root of a screen's retained interface. Its units are scaled from a reference height; its width
-/// follows the screen's aspect ratio, or, when <see cref="widthFollowsAspect"/> is off, is the reference
-/// width stretched to the screen. In each GUI pass it records its active elements, parents under children,
-/// into the runtime's <see cref="DrawList"/>. Elements are hidden and shown by their objects' activity.
+/// The root of a screen's retained interface. Its units are square and scaled so that the reference size fits
+/// the screen: at the reference aspect ratio or wider the canvas is <see cref="referenceHeight"/> high and as wide
+/// as the screen asks; on a narrower screen it is <see cref="referenceWidth"/> wide and taller, so nothing laid out
+/// for the reference size falls off the sides. With <see cref="widthFollowsAspect"/> off, the reference size is
+/// stretched to the screen. In each GUI pass it records its active elements, parents under children, into the
+/// runtime's <see cref="DrawList"/>. Elements are hidden and shown by their objects' activity.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    /// <summary>Height of the canvas in its own units, whatever the screen's height.</summary>
+    /// <summary>Height of the canvas in its own units on a screen of the reference aspect ratio or wider.</summary>
     public float referenceHeight = 720f;
 
-    /// <summary>Width in canvas units when the width does not follow the screen's aspect ratio.</summary>
+    /// <summary>Width of the canvas in its own units on a screen of the reference aspect ratio or narrower.</summary>
     public float referenceWidth = 1280f;
 
-    /// <summary>The width is <see cref="referenceHeight"/> × the screen's aspect ratio, so units stay square.</summary>
+    /// <summary>Units stay square and the canvas grows along the screen's longer side; off, the reference size is stretched.</summary>
     public bool widthFollowsAspect = true;
 
     /// <summary>Canvases draw in rising order: a higher order draws over a lower one.</summary>
@@ -43,8 +45,10 @@ public sealed class Canvas : Behaviour
         get
         {
             float w = Screen.width, h = Screen.height;
-            var y = h / referenceHeight;
-            return new Vector2(widthFollowsAspect ? y : w / referenceWidth, y);
+            if (!widthFollowsAspect)
+                return new Vector2(w / referenceWidth, h / referenceHeight);
+            var fit = MathF.Min(w / referenceWidth, h / referenceHeight);
+            return new Vector2(fit, fit);
         }
     }
 
@@ -54,7 +58,7 @@ public sealed class Canvas : Behaviour
         get
         {
             var s = scale;
-            return new Rect(0f, 0f, Screen.width / s.X, referenceHeight);
+            return new Rect(0f, 0f, Screen.width / s.X, Screen.height / s.Y);
         }
     }
 
