@@ -13,6 +13,8 @@ internal sealed class CrowdWave : Behaviour
 
     protected internal override void Update()
     {
+        if (Runtime.Current.Unwatched)
+            return;
         var t = Time.time;
         var cheering = GameControl.GeneralGameControl is { GameState: GameStates.Goal };
         var height = cheering ? 0.35f : 0.06f;

@@ -24,7 +24,7 @@ public sealed class ClearOfBanner : Behaviour
 
     protected internal override void LateUpdate()
     {
-        if (rect is null || canvas is null || Screen.height <= 0)
+        if (rect is null || canvas is null || Screen.height <= 0 || Runtime.Current.Unwatched)
             return;
         var banner = HouseAds.BannerArea(Screen.width, Screen.height);
         var here = rect.screenRect;

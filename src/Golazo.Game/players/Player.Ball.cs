@@ -125,13 +125,13 @@ public sealed partial class Player
     // as he walks into it: above his reach, nobody could ever play it again. It drops off him, down to his feet.
     private void DropBallOffBody(Ball ball)
     {
-        if (!CharControl || ball.GetComponent<Rigidbody>() is not { isKinematic: false } body)
+        if (!CharControl)
             return;
         var b = ball.transform.position;
         var p = transform.position;
         var onBody = Vectors.FlatDistance(b, p) <= CharControl!.radius + BallOnBodyMargin
             && b.Y > p.Y + PickUpHeight && b.Y <= p.Y + CharControl.height + BallOnBodyMargin;
-        if (!onBody || MathF.Abs(body.velocity.Y) >= BallSupportedSpeed)
+        if (!onBody || ball.GetComponent<Rigidbody>() is not { isKinematic: false } body || MathF.Abs(body.velocity.Y) >= BallSupportedSpeed)
             return;
         var away = Vectors.Normalized(Vectors.Flat(b - p));
         body.velocity = (away == Vector3.Zero ? Facing : away) + new Vector3(0f, -BallDropSpeed, 0f);

@@ -40,7 +40,7 @@ public sealed class MatchUI : Menu
     protected internal override void Update()
     {
         var game = GameControl.GeneralGameControl;
-        if (game is null)
+        if (game is null || Runtime.Current.Unwatched)
             return;
         if (MatchTime is not null)
             MatchTime.text = clock.Text(game);
