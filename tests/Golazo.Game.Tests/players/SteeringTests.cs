@@ -113,4 +113,27 @@ public sealed class SteeringTests
         Assert.True(Vector3.Distance(Vectors.Left, player.Facing) < 1e-5f);
         Assert.Equal(5f, player.HDistanceToPosition(p + new Vector3(3f, 7f, 4f) - new Vector3(0f, p.Y, 0f)), 4);
     }
+
+    // A standing footballer is spared his controller's moves; whatever puts him out of his place must still move him.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_footballer_at_rest_falls_back_when_lifted_and_gives_way_when_another_is_put_on_him(bool anotherOnHim)
+    {
+        var (match, stander, other) = Runner();
+        using var _ = match;
+        match.Host.RunFrames(30);
+        var rest = stander.transform.position;
+
+        if (anotherOnHim)
+            other.transform.position = rest + new Vector3(0.1f, 0f, 0f);
+        else
+            stander.transform.position = rest + new Vector3(0f, 1.5f, 0f);
+        match.Host.RunFrames(60);
+
+        var at = stander.transform.position;
+        Assert.Equal(rest.Y, at.Y, 3);
+        var apart = Vectors.FlatDistance(at, other.transform.position);
+        Assert.True(apart >= stander.CharControl!.radius + other.CharControl!.radius - 0.02f, $"{apart} m apart");
+    }
 }
