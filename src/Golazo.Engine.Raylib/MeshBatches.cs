@@ -97,7 +97,7 @@ internal sealed class MeshBatches : IDisposable
                 continue;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(look.color);
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(look.texture, frame);
-            var shader = look.cutout ? shaders.Cutout : shaders.Plain;
+            var shader = shaders.For(look.texture is not null, look.cutout);
             material.Shader = shader.Shader;
             shader.SetSurface(look.scale, look.offset, look.unlit);
             current = material;

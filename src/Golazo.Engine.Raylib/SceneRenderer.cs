@@ -48,7 +48,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         gui = new GuiDrawer(fonts, textures);
         worldText = new WorldText(fonts);
         material = LoadMaterialDefault();
-        material.Shader = shaders.Plain.Shader;
+        material.Shader = shaders.Untextured.Shader;
     }
 
     /// <summary>Set to draw the next frame into a render texture and keep its pixels in <see cref="Captured"/>.</summary>
