@@ -60,13 +60,18 @@ internal sealed class MeshBatches : IDisposable
         group.lastUsed = frame;
     }
 
-    /// <summary>Draws every group, opaque ones first, and empties them for the next frame.</summary>
-    public void Draw(LitShaders shaders, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame)
+    /// <summary>Draws the opaque groups and empties them; <see cref="DrawSeeThrough"/> follows in the same frame.</summary>
+    public void DrawOpaque(LitShaders shaders, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame)
     {
         DrawCalls = 0;
         Triangles = 0;
         merged.Begin();
         DrawPass(opaque: true, shaders, material, meshes, textures, frame);
+    }
+
+    /// <summary>Draws the see-through groups over what is drawn so far and empties them for the next frame.</summary>
+    public void DrawSeeThrough(LitShaders shaders, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame)
+    {
         DrawPass(opaque: false, shaders, material, meshes, textures, frame);
         foreach (var (look, group) in groups)
         {

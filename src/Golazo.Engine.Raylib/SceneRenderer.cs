@@ -102,8 +102,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         Fit(ref scene, Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
         BeginTextureMode(scene);
         ClearBackground(MeshBatches.ToRaylib(render.skyTop));
-        DrawSky(render, scene.Texture.Width, scene.Texture.Height);
-        DrawScene(render);
+        DrawScene(render, scene.Texture.Width, scene.Texture.Height);
         EndTextureMode();
         return true;
     }
@@ -134,8 +133,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         }
         else if (cover < 0)
         {
-            DrawSky(render, width, height);
-            DrawScene(render);
+            DrawScene(render, width, height);
         }
         gui.BeginFrame();
         var use = still.Next(list.Gui, cover, list.Canvas, width, height, capturing);
@@ -170,7 +168,8 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         gui.Draw(list.Canvas, frame);
     }
 
-    private void DrawScene(RenderSettings render)
+    // The sky and the world, or the sky alone when no camera looks.
+    private void DrawScene(RenderSettings render, int width, int height)
     {
         camera = Camera.main;
         culling = camera is not null;
@@ -178,16 +177,20 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
             view = ViewFrustum.Of(camera);
         Collect();
         if (camera is not null)
-            DrawWorld(camera, render);
+            DrawWorld(camera, render, width / (float)height);
+        else
+            DrawSky(render, width, height);
     }
 
-    private void DrawWorld(Camera camera, RenderSettings render)
+    private void DrawWorld(Camera camera, RenderSettings render, float aspect)
     {
         var direction = light is null ? DefaultLightDirection : light.direction;
         var lightColour = light is null ? Vector3.One : ToVector(light.color) * light.intensity;
         shaders.SetScene(direction, lightColour, ToVector(render.ambientLight));
         WorldMirror.Begin(camera);
-        batches.Draw(shaders, material, meshes, textures, frame);
+        batches.DrawOpaque(shaders, material, meshes, textures, frame);
+        FarSky.Draw(camera, aspect, MeshBatches.ToRaylib(render.skyTop), MeshBatches.ToRaylib(render.skyHorizon));
+        batches.DrawSeeThrough(shaders, material, meshes, textures, frame);
         effects.Draw(camera, textures, frame);
         DrawTexts(camera);
         WorldMirror.End();
