@@ -59,8 +59,10 @@ internal static class WindowBench
         });
         host.LoadScene(view.Scene);
         var clock = Stopwatch.StartNew();
-        while (!view.ReadyToMeasure() && clock.Elapsed.TotalSeconds < MostSecondsToFlyOver)
+        // At least one frame first: the scene's start hands the saved settings, the render scale among them, to the host.
+        do
             host.RunFrame();
+        while (!view.ReadyToMeasure() && clock.Elapsed.TotalSeconds < MostSecondsToFlyOver);
         host.Runtime.Service<RenderSettings>().renderScale = view.Scale;
         var (fps, bytes) = WindowMeasure.Run(host, WarmUpSeconds, MeasureSeconds);
         return (fps, bytes, host.MeshDrawCalls, host.MeshTriangles);
