@@ -136,6 +136,12 @@ internal sealed partial class PhysicsWorld
         body.MotionType = rigidbody is null
             ? controller is null ? MotionType.Static : MotionType.Kinematic
             : rigidbody.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        // Static bodies sleep for good, which keeps them out of Jitter's per-step work (integration, bounding boxes,
+        // the pairs of every footballer's capsule with the pitch and the goals); nothing that moves ever sleeps.
+        if (body.MotionType == MotionType.Static)
+            body.SetActivationState(false);
+        else
+            body.DeactivationTime = TimeSpan.MaxValue;
         body.Tag = pb;
         body.BeginCollide += arbiter => OnBeginCollide(pb, arbiter);
         pb.Index = bodies.Count;

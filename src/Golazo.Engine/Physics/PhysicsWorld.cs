@@ -39,7 +39,8 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
     public PhysicsWorld()
     {
         world.Gravity = new JVector(0f, -9.81f, 0f);
-        world.AllowDeactivation = false;
+        // Only static bodies are put to sleep (see CreateBody); Jitter leaves sleeping bodies alone only when this is on.
+        world.AllowDeactivation = true;
         // With the regular solver a seed's match came out two or three ways from run to run on a loaded
         // machine (one-bit differences after a contact); solving island by island in the order of body
         // numbers makes it repeat to the bit.

@@ -177,4 +177,31 @@ public sealed class PhysicsBodyTests
         scene.Host.RunSeconds(1.5f);
         Assert.Equal(0.5f, again.position.Y, 1);
     }
+
+    [Fact]
+    public void Bodies_left_still_for_long_still_answer_a_footballer_a_ball_and_a_wall_moved_into_its_path()
+    {
+        Rigidbody ball = null!;
+        CharacterController player = null!;
+        GameObject wall = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            ball = PhysicsScene.Ball(new Vector3(0f, 0.11f, 0f));
+            player = PhysicsScene.Footballer("Still", new Vector3(-1.5f, 0f, 0f));
+            wall = PhysicsScene.Box("Wall", new Vector3(0f, 1f, 30f), new Vector3(0.5f, 2f, 4f));
+        });
+        scene.Host.RunSeconds(5f);
+
+        for (var i = 0; i < 90 && ball.velocity.X < 0.5f; i++)
+        {
+            player.Move(new Vector3(0.08f, -0.01f, 0f));
+            scene.Host.RunFrame();
+        }
+        Assert.True(ball.velocity.X >= 0.5f, "the footballer who stood for 5 s knocked the ball that lay for 5 s");
+
+        wall.transform.position = new Vector3(ball.position.X + 3f, 1f, 0f);
+        scene.Host.RunSeconds(3f);
+        Assert.True(ball.position.X < wall.transform.position.X - 0.25f, "the wall stood for 5 s, then moved, and still stops the ball");
+    }
 }
