@@ -166,9 +166,14 @@ internal static class ControllerMover
         var travel = Travel(controller, motion);
         GatherNearStatics(world, controller, center, travel);
         var pushed = false;
-        foreach (var other in world.Controllers)
+        var controllers = world.Controllers;
+        for (var i = 0; i < controllers.Count; i++)
         {
+            var other = controllers[i];
             var otherCenter = other.transform.position + other.scaledCenter;
+            // Most others are out of reach by far, and then neither inside this capsule nor near it.
+            if (OutOfReach(controller, other, center, otherCenter, travel))
+                continue;
             pushed |= SeparateFrom(world, controller, other, ref center, otherCenter);
             if (!pushed && IsNear(world, controller, other, center, otherCenter, travel))
                 near.Add(other);
@@ -183,6 +188,14 @@ internal static class ControllerMover
     // A move's sweeps, its step up and their skins stay within its travel of the start, on any axis.
     private static void GatherNearStatics(PhysicsWorld world, CharacterController controller, Vector3 center, float travel) =>
         world.GatherNearStatics(center, travel + controller.scaledRadius + controller.scaledHalfLength);
+
+    private static bool OutOfReach(CharacterController controller, CharacterController other, Vector3 center, Vector3 otherCenter, float travel)
+    {
+        var reach = travel + controller.scaledRadius + other.scaledRadius;
+        var dx = center.X - otherCenter.X;
+        var dz = center.Z - otherCenter.Z;
+        return dx * dx + dz * dz >= reach * reach;
+    }
 
     private static bool IsNear(PhysicsWorld world, CharacterController controller, CharacterController other, Vector3 center, Vector3 otherCenter,
         float travel)

@@ -6,7 +6,7 @@ public abstract class Component : EngineObject
     private GameObject? owner;
 
     /// <summary>The object this component belongs to.</summary>
-    public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
+    public GameObject gameObject => owner ?? NotAttached();
 
     public Transform transform => gameObject.transform;
     public string name { get => gameObject.name; set => gameObject.name = value; }
@@ -19,6 +19,9 @@ public abstract class Component : EngineObject
     public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
 
     internal void Attach(GameObject gameObject) => owner = gameObject;
+
+    // Thrown from here so that the getter above stays small enough to be inlined everywhere.
+    private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
 
     internal void MarkDestroyed() => destroyed = true;
 
