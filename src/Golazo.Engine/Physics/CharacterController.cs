@@ -21,6 +21,7 @@ public sealed class CharacterController : Collider
     internal float scaledRadius;
     internal float scaledHalfLength;
     internal Vector3 scaledCenter;
+    internal readonly NearStatics nearStatics = new();
 
     /// <summary>Full height of the capsule, end caps included.</summary>
     public float height

@@ -187,7 +187,7 @@ internal static class ControllerMover
 
     // A move's sweeps, its step up and their skins stay within its travel of the start, on any axis.
     private static void GatherNearStatics(PhysicsWorld world, CharacterController controller, Vector3 center, float travel) =>
-        world.GatherNearStatics(center, travel + controller.scaledRadius + controller.scaledHalfLength);
+        world.GatherNearStatics(controller, center, travel + controller.scaledRadius + controller.scaledHalfLength);
 
     private static bool OutOfReach(CharacterController controller, CharacterController other, Vector3 center, Vector3 otherCenter, float travel)
     {

@@ -20,7 +20,10 @@ internal sealed partial class PhysicsWorld
     private float queryMaxDistance;
     private Collider? sweeper;
     private readonly List<ColliderShape> staticShapes = new(64);
-    private readonly List<ColliderShape> nearStatics = new(8);
+    private List<ColliderShape> nearStatics = new(8);
+
+    /// <summary>Counts the changes to the static shapes and their poses, which make every controller's near statics stale.</summary>
+    private int staticsVersion;
 
     /// <summary>Slack on the swept capsule's bounds when picking the static shapes it may reach.</summary>
     private const float SettleMargin = 0.01f;
@@ -141,18 +144,25 @@ internal sealed partial class PhysicsWorld
 
     /// <summary>
     /// The broad phase of a controller's move against static geometry: the static shapes whose bounds come within
-    /// reach of the centre on any axis, for the move's sweeps to look at.
+    /// reach of the centre on any axis (and some beyond, kept by the controller for its next moves), for the move's
+    /// sweeps to look at. The sweeps test each shape's bounds against their own, so the ones beyond change nothing.
     /// </summary>
-    public void GatherNearStatics(Vector3 center, float reach)
+    public void GatherNearStatics(CharacterController controller, Vector3 center, float reach)
     {
+        var near = controller.nearStatics;
+        nearStatics = near.Shapes;
+        if (near.Covers(center, reach, staticsVersion))
+            return;
+        var wider = reach + NearStatics.Slack;
         nearStatics.Clear();
-        var min = JitterMath.ToJ(center - new Vector3(reach));
-        var max = JitterMath.ToJ(center + new Vector3(reach));
+        var min = JitterMath.ToJ(center - new Vector3(wider));
+        var max = JitterMath.ToJ(center + new Vector3(wider));
         foreach (var shape in staticShapes)
         {
             if (Overlaps(shape.WorldBoundingBox, min, max))
                 nearStatics.Add(shape);
         }
+        near.Gathered(center, wider, staticsVersion);
     }
 
     /// <summary>

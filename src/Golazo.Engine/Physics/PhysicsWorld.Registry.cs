@@ -167,7 +167,10 @@ internal sealed partial class PhysicsWorld
             pb.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             shapesById[shape.ShapeId] = shape;
             if (pb.IsStatic)
+            {
                 staticShapes.Add(shape);
+                staticsVersion++;
+            }
         }
         collider.body = pb;
         pb.Colliders.Add(collider);
@@ -182,7 +185,10 @@ internal sealed partial class PhysicsWorld
             pb.Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             shapesById.Remove(shape.ShapeId);
             if (pb.IsStatic)
+            {
                 staticShapes.Remove(shape);
+                staticsVersion++;
+            }
         }
         collider.shapes.Clear();
         pb.Colliders.Remove(collider);

@@ -138,6 +138,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
         pb.Body.Orientation = JitterMath.ToJ(rotation);
         pb.Position = position;
         pb.Rotation = rotation;
+        staticsVersion++;
         // Queries between steps (a paused game's interface) must see the new pose at once.
         var shapes = pb.Body.Shapes;
         for (var i = 0; i < shapes.Count; i++)

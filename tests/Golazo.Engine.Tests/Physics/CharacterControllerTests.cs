@@ -195,4 +195,33 @@ public sealed class CharacterControllerTests
         }
         Assert.True(controller.isGrounded);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wall_put_in_front_of_a_standing_controller_blocks_it_when_it_sets_off(bool builtLate)
+    {
+        CharacterController controller = null!;
+        Walker walker = null!;
+        GameObject? wall = null;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            if (!builtLate)
+                wall = PhysicsScene.Box("Wall", new Vector3(30f, 1f, 0f), new Vector3(0.4f, 2f, 4f));
+            controller = PhysicsScene.Footballer("Walker", Vector3.Zero);
+            walker = Walking(controller, Vector3.Zero);
+        });
+        scene.Host.RunSeconds(0.5f);
+
+        var place = new Vector3(0.9f, 1f, 0f);
+        if (builtLate)
+            PhysicsScene.Box("Wall", place, new Vector3(0.4f, 2f, 4f));
+        else
+            wall!.transform.position = place;
+        walker.speed = new Vector3(1f, 0f, 0f);
+        scene.Host.RunSeconds(2f);
+
+        Assert.InRange(controller.transform.position.X, 0.25f, 0.7f - controller.radius + 0.001f);
+    }
 }
