@@ -143,6 +143,7 @@ internal sealed partial class PhysicsWorld
         else
             body.DeactivationTime = TimeSpan.MaxValue;
         body.Tag = pb;
+        PhysicsCapacity.Reserve(body);
         body.BeginCollide += arbiter => OnBeginCollide(pb, arbiter);
         pb.Index = bodies.Count;
         bodies.Add(pb);

@@ -48,6 +48,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
         world.BroadPhaseFilter = this;
         edgeFilter = world.NarrowPhaseFilter;
         world.NarrowPhaseFilter = this;
+        PhysicsCapacity.Reserve(world);
         InitQueries();
     }
 
