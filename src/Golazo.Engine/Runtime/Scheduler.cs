@@ -9,19 +9,29 @@ internal sealed class Scheduler(Runtime runtime)
     // so that sums of frame times such as 30 × 1/60 reach 0.5.
 
     private readonly List<DelayedCall> calls = new(32);
+    // Calls that ran or were cancelled, kept for the next Invoke: a goal's pop-up schedules its close in the middle of play.
+    private readonly Stack<DelayedCall> spareCalls = new(32);
     private readonly List<Routine> routines = new(32);
 
     private sealed class DelayedCall
     {
-        public required Behaviour owner;
-        public required Action action;
+        public Behaviour owner = null!;
+        public Action action = null!;
         public double dueAt;
         public float repeat;
         public bool cancelled;
     }
 
-    public void AddCall(Behaviour owner, Action action, float seconds, float repeat) =>
-        calls.Add(new DelayedCall { owner = owner, action = action, dueAt = runtime.time.gameTime + seconds, repeat = repeat });
+    public void AddCall(Behaviour owner, Action action, float seconds, float repeat)
+    {
+        var call = spareCalls.Count > 0 ? spareCalls.Pop() : new DelayedCall();
+        call.owner = owner;
+        call.action = action;
+        call.dueAt = runtime.time.gameTime + seconds;
+        call.repeat = repeat;
+        call.cancelled = false;
+        calls.Add(call);
+    }
 
     public bool IsInvoking(Behaviour owner, Action? action)
     {
@@ -85,7 +95,7 @@ internal sealed class Scheduler(Runtime runtime)
                 call.cancelled = true;
             runtime.Guard(call.owner, call.action, "Invoke");
         }
-        calls.RemoveAll(static c => c.cancelled || c.owner.IsDestroyed);
+        RemoveFinishedCalls();
 
         count = routines.Count;
         for (var i = 0; i < count; i++)
@@ -98,6 +108,27 @@ internal sealed class Scheduler(Runtime runtime)
             Advance(routine);
         }
         routines.RemoveAll(static r => !r.isRunning || r.owner.IsDestroyed);
+    }
+
+    // Keeps the waiting calls in their order and puts the rest aside, without their owners, for reuse.
+    private void RemoveFinishedCalls()
+    {
+        var kept = 0;
+        for (var i = 0; i < calls.Count; i++)
+        {
+            var call = calls[i];
+            if (call.cancelled || call.owner.IsDestroyed)
+            {
+                call.owner = null!;
+                call.action = null!;
+                spareCalls.Push(call);
+            }
+            else
+            {
+                calls[kept++] = call;
+            }
+        }
+        calls.RemoveRange(kept, calls.Count - kept);
     }
 
     private bool Advance(Routine routine)
