@@ -10,6 +10,11 @@ public sealed partial class GameControl
     private const float ExtraTimeOnLevelKnockOut = 20f;
     private const int FirstKnockOutLevel = 3;
 
+    // Made with the class, so that no restart makes a delegate, not even the first of its kind.
+    private static readonly Action<GameControl> OutThrowSetUp = static game => game.SetupOutThrow();
+    private static readonly Action<GameControl> GoalKickSetUp = static game => game.SetupGoalKick();
+    private static readonly Action<GameControl> CornerKickSetUp = static game => game.SetupCornerKick();
+
     protected internal override void Update()
     {
         goalEffect.Tick(Time.deltaTime);
@@ -36,15 +41,15 @@ public sealed partial class GameControl
                 break;
             case GameStates.Out:
                 if (Elapsed(1f))
-                    EnterRestart(GameStates.OutThrow, static game => game.SetupOutThrow());
+                    EnterRestart(GameStates.OutThrow, OutThrowSetUp);
                 break;
             case GameStates.BehindOut:
                 if (Elapsed(1f))
-                    EnterRestart(GameStates.GoalKick, static game => game.SetupGoalKick());
+                    EnterRestart(GameStates.GoalKick, GoalKickSetUp);
                 break;
             case GameStates.Corner:
                 if (Elapsed(1f))
-                    EnterRestart(GameStates.CornerKick, static game => game.SetupCornerKick());
+                    EnterRestart(GameStates.CornerKick, CornerKickSetUp);
                 break;
             case GameStates.MatchHalf:
                 if (Elapsed(2f))
@@ -55,7 +60,6 @@ public sealed partial class GameControl
 
     private bool Elapsed(float seconds) => WaitRule.HasPassed(StateStartTime, seconds, Time.time);
 
-    // Static set-ups, so that a restart makes no delegate.
     private void EnterRestart(GameStates state, Action<GameControl> setUp)
     {
         StartState(state);
