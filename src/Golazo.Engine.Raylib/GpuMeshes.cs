@@ -22,7 +22,8 @@ internal sealed class GpuMeshes : IDisposable
     }
 
     private readonly Dictionary<Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Mesh> stale = new();
+    // Sized for a scene change's worth of meshes falling out of use, so that the checks in play allocate nothing.
+    private readonly List<Mesh> stale = new(64);
 
     public int Count => entries.Count;
 

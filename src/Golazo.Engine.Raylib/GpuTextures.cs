@@ -20,7 +20,8 @@ internal sealed class GpuTextures : IDisposable
     }
 
     private readonly Dictionary<Texture2D, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Texture2D> stale = new();
+    // Sized for a scene change's worth of textures falling out of use, so that the checks in play allocate nothing.
+    private readonly List<Texture2D> stale = new(64);
 
     public int Count => entries.Count;
 

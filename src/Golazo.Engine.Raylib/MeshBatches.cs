@@ -35,7 +35,8 @@ internal sealed class MeshBatches : IDisposable
 
     private readonly Dictionary<Look, Group> groups = new();
     private readonly List<Look> dropped = new(64);
-    private readonly Stack<Group> spare = new();
+    // Room for every look of a scene: the fly-over's looks drop out after the kick-off without the stack growing.
+    private readonly Stack<Group> spare = new(64);
     private readonly MergedMeshes merged = new();
     private readonly Action<RlMesh> drawMerged;
     private RlMaterial current;
