@@ -46,6 +46,6 @@ internal static class ContentBench
         Console.WriteLine($"content: catalogue of {teams} teams and {set.Players.Length} footballers read in {catalogueMs:F0} ms, " +
             $"its {sheets.Length} atlas sheets painted in {paintMs:F0} ms, " +
             $"sounds synthesised one after another in {soundMs:F0} ms; catalogue page {frames / watch.Elapsed.TotalSeconds:F0} frames/s headless, " +
-            $"{bytes / (double)frames:F1} B allocated per frame");
+            $"{bytes / (double)frames:F1} B allocated per frame in steady state");
     }
 }

@@ -39,7 +39,7 @@ internal static class DrawingBench
         host.LoadScene(SceneName);
         var (framesPerSecond, bytesPerFrame) = WindowMeasure.Run(host, WarmUpSeconds, MeasureSeconds);
         Console.WriteLine($"drawing: {framesPerSecond:0} frames per second at 1280×720 (pitch, 2 goals, 4 stands, 22 × 14-part figures, shadows, per-pixel light); " +
-                          $"{host.MeshDrawCalls} mesh draw calls, {bytesPerFrame:0} B allocated per frame");
+                          $"{host.MeshDrawCalls} mesh draw calls, {bytesPerFrame:0.0} B allocated per frame in steady state");
     }
 
     private static void Build()

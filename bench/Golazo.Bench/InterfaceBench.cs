@@ -21,7 +21,7 @@ internal static class InterfaceBench
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         var drawn = host.Runtime.Service<DrawList>();
         Console.WriteLine($"interface: sample screen, {drawn.Gui.Count} GUI + {drawn.Canvas.Count} canvas commands per frame: " +
-            $"{frames / watch.Elapsed.TotalSeconds:F0} frames/s headless, {bytes / (double)frames:F1} B allocated per frame");
+            $"{frames / watch.Elapsed.TotalSeconds:F0} frames/s headless, {bytes / (double)frames:F1} B allocated per frame in steady state");
     }
 
     private static void Sweep(HeadlessHost host, int frames)

@@ -17,6 +17,6 @@ internal static class MatchBench
         watch.Stop();
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Console.WriteLine($"match: Court1 in play: {(host.GameTime - start) / watch.Elapsed.TotalSeconds:F0} match seconds per wall second, " +
-            $"{frames / watch.Elapsed.TotalSeconds:F0} frames/s headless, {bytes / (double)frames:F1} B allocated per frame");
+            $"{frames / watch.Elapsed.TotalSeconds:F0} frames/s headless, {bytes / (double)frames:F1} B allocated per frame in steady state");
     }
 }

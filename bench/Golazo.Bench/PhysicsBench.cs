@@ -89,7 +89,7 @@ internal static class PhysicsBench
         Console.WriteLine($"physics: 1 ball, {Footballers} controllers moved every frame, {CountStatics(host)} static colliders: " +
             $"{Micro(physicsTicks + moveTicks) / steps:F1} µs of physics per fixed step ({Micro(physicsTicks) / steps:F1} stepping the world, " +
             $"{Micro(moveTicks) / steps:F1} moving the controllers; " +
-            $"{watch.Elapsed.TotalMicroseconds / steps:F1} µs for the whole frame), {bytes / (double)steps:F1} B allocated per fixed step, " +
+            $"{watch.Elapsed.TotalMicroseconds / steps:F1} µs for the whole frame), {bytes / (double)steps:F1} B allocated per fixed step in steady state, " +
             $"{substeps / (double)steps:F2} sub-steps per step");
     }
 

@@ -29,7 +29,7 @@ internal static class RunningBench
         watch.Stop();
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Console.WriteLine($"running: Court1, 22 footballers running and sprinting in turns: {Frames / watch.Elapsed.TotalSeconds:F0} frames/s headless, " +
-            $"{bytes / (double)Frames:F1} B allocated per frame ({sprints} sprints started, each making its dust effect)");
+            $"{bytes / (double)Frames:F1} B allocated per frame in steady state ({sprints} sprints started, each making its dust effect)");
     }
 
     // Commands every footballer as a player's input would and returns how many began a sprint this frame.

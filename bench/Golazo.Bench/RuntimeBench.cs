@@ -65,7 +65,7 @@ internal static class RuntimeBench
         watch.Stop();
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Console.WriteLine($"runtime: {ObjectCount} objects with a moving component: " +
-            $"{frames / watch.Elapsed.TotalSeconds:F0} frames/s headless, {bytes / (double)frames:F1} B allocated per frame");
+            $"{frames / watch.Elapsed.TotalSeconds:F0} frames/s headless, {bytes / (double)frames:F1} B allocated per frame in steady state");
     }
 
     private static void Build()

@@ -9,7 +9,8 @@ namespace Golazo.Bench;
 /// <summary>
 /// The drawn views side by side in one window at 1280×720: an empty window that only clears (the ceiling
 /// of this renderer), the match camera at the kick-off, the opening fly-over and the catalogue page; each
-/// as frames per second, as a fraction of the ceiling, and bytes allocated per frame.
+/// as frames per second, as a fraction of the ceiling, and bytes allocated per frame in steady state (after the
+/// view's opening: the fly-over's ad banner up, the kick-off's fly-over over, and a warm-up).
 /// </summary>
 internal static class WindowBench
 {
@@ -18,21 +19,27 @@ internal static class WindowBench
     private const float MeasureSeconds = 5f;
     private const float MostSecondsToFlyOver = 60f;
 
-    private sealed record View(string Name, string Description, string Scene, Func<bool> ReadyToMeasure, float Scale = 1f);
+    /// <summary>
+    /// Game seconds into the fly-over before it is measured: by then the ad banner has gone up (its first showing
+    /// lays out and draws a new picture), and the fly-over still has more than the warm-up and the measurement to run.
+    /// </summary>
+    private const float FlyOverSettledSeconds = 4f;
+
+    private sealed record View(string Name, string Description, string Scene, Func<WindowHost, bool> ReadyToMeasure, float Scale = 1f);
 
     private const string KickOff = "Court1 from the match camera after the fly-over";
     private const string FlyOver = "Court1 in the opening fly-over: stadium, crowd, 22 footballers";
 
     private static readonly View[] Views =
     [
-        new("ceiling", "an empty window that only clears", EmptyScene, () => true),
-        new("kickoff", KickOff, "Court1", FlyOverEnded),
-        new("court", FlyOver, "Court1", () => true),
-        new("catalogue", "the catalogue page of every team's flag", CatalogueScene.Name, () => true),
-        new("kickoff75", KickOff + ", scene at 75 %", "Court1", FlyOverEnded, 0.75f),
-        new("court75", FlyOver + ", scene at 75 %", "Court1", () => true, 0.75f),
-        new("kickoff50", KickOff + ", scene at 50 %", "Court1", FlyOverEnded, 0.5f),
-        new("court50", FlyOver + ", scene at 50 %", "Court1", () => true, 0.5f),
+        new("ceiling", "an empty window that only clears", EmptyScene, _ => true),
+        new("kickoff", KickOff, "Court1", _ => FlyOverEnded()),
+        new("court", FlyOver, "Court1", FlyOverSettled),
+        new("catalogue", "the catalogue page of every team's flag", CatalogueScene.Name, _ => true),
+        new("kickoff75", KickOff + ", scene at 75 %", "Court1", _ => FlyOverEnded(), 0.75f),
+        new("court75", FlyOver + ", scene at 75 %", "Court1", FlyOverSettled, 0.75f),
+        new("kickoff50", KickOff + ", scene at 50 %", "Court1", _ => FlyOverEnded(), 0.5f),
+        new("court50", FlyOver + ", scene at 50 %", "Court1", FlyOverSettled, 0.5f),
     ];
 
     public static void Run()
@@ -46,7 +53,7 @@ internal static class WindowBench
             if (ceiling == 0d)
                 ceiling = fps;
             Console.WriteLine($"window {view.Name,-10}: {fps,5:0} frames per second, {fps / ceiling:0.00} of the ceiling, " +
-                              $"{bytes:0.0} B allocated per frame, {calls} mesh draw calls, {triangles} triangles ({view.Description})");
+                              $"{bytes:0.0} B allocated per frame in steady state, {calls} mesh draw calls, {triangles} triangles ({view.Description})");
         }
     }
 
@@ -62,7 +69,7 @@ internal static class WindowBench
         // At least one frame first: the scene's start hands the saved settings, the render scale among them, to the host.
         do
             host.RunFrame();
-        while (!view.ReadyToMeasure() && clock.Elapsed.TotalSeconds < MostSecondsToFlyOver);
+        while (!view.ReadyToMeasure(host) && clock.Elapsed.TotalSeconds < MostSecondsToFlyOver);
         host.Runtime.Service<RenderSettings>().renderScale = view.Scale;
         var (fps, bytes) = WindowMeasure.Run(host, WarmUpSeconds, MeasureSeconds);
         return (fps, bytes, host.MeshDrawCalls, host.MeshTriangles);
@@ -70,4 +77,6 @@ internal static class WindowBench
 
     private static bool FlyOverEnded() =>
         EngineObject.FindObjectOfType<CameraControl>() is { ReachedEndPoint: true };
+
+    private static bool FlyOverSettled(WindowHost host) => host.GameTime >= FlyOverSettledSeconds;
 }
