@@ -27,7 +27,9 @@ internal static class CupsBench
             var reached = reports.GroupBy(r => r.Won ? "won" : r.Finished ? Stage(r.Matches.Count) : "a match never ended").OrderBy(g => g.Key)
                 .Select(g => $"{g.Key} {g.Count()}");
             Console.WriteLine($"cups: {cup.Prefix}, {Seeds} seeds: won {reports.Count(r => r.Won)} of {Seeds} " +
-                $"({string.Join(", ", reached)}); {reports.Count(r => r.Sound)} sound, celebration reached {reports.Count(r => r.ReachedCelebration)}");
+                $"({string.Join(", ", reached)}); {reports.Count(r => r.Sound)} sound, celebration reached {reports.Count(r => r.ReachedCelebration)}; " +
+                $"B allocated per frame in play after each match's first {MatchRun.SteadyAfterSeconds:F0} s until time is up: " +
+                $"mean {reports.Average(r => r.SteadyBytesPerFrame):F2}, most {reports.Max(r => r.SteadyBytesPerFrame):F2}");
         }
     }
 

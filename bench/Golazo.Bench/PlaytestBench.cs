@@ -22,7 +22,9 @@ internal static class PlaytestBench
             foreach (var problem in r.Errors.Concat(r.Violations))
                 Console.WriteLine($"  {problem}");
         }
-        Console.WriteLine($"playtest: {Seeds} seeds on {jobs} threads");
+        var steady = all.Select(r => r.SteadyBytesPerFrame).ToList();
+        Console.WriteLine($"playtest: {Seeds} seeds on {jobs} threads; B allocated per frame in play after the first " +
+            $"{MatchRun.SteadyAfterSeconds:F0} s until time is up (each frame's digest recorded): mean {steady.Average():F2}, most {steady.Max():F2}");
         SimulationSummary.Print(all, Console.Out);
     }
 }

@@ -15,6 +15,11 @@ public sealed class CupReport
     public List<string> Errors { get; } = [];
     /// <summary>Saved keys found inconsistent after a match, with the match they followed.</summary>
     public List<string> Violations { get; } = [];
+    /// <summary>Bytes allocated in play over the cup's matches, and the frames they came in (see <see cref="SteadyAllocation"/>).</summary>
+    public long SteadyBytes;
+    public int SteadyFrames;
+
+    public double SteadyBytesPerFrame => SteadyBytes / (double)Math.Max(1, SteadyFrames);
 
     public bool Sound => Finished && Errors.Count == 0 && Violations.Count == 0 && (!Won || ReachedCelebration);
 

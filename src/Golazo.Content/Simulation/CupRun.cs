@@ -54,7 +54,7 @@ public static class CupRun
             }
             var level = SavedStore.GetInt(cup.LevelKey);
             var opponent = SavedStore.GetInt(cup.OpponentKey);
-            if (PlayMatch(host, minutes, forced is null ? null : forced(level)) is not { } screen)
+            if (PlayMatch(host, minutes, forced is null ? null : forced(level), report) is not { } screen)
             {
                 report.Violations.Add($"the match at level {level} never reached its result screen");
                 return;
@@ -74,16 +74,19 @@ public static class CupRun
     private sealed record Result(MatchEndMenu Menu, GameControl Game);
 
     // From the court's loading to the first frame of the result screen, declining every offer of extra time.
-    private static Result? PlayMatch(HeadlessHost host, int minutes, (int goals, int against)? forced)
+    private static Result? PlayMatch(HeadlessHost host, int minutes, (int goals, int against)? forced, CupReport report)
     {
         host.LoadScene(CatalogueLoader.Main.Courts[StorageData.MainStorageData!.CourtID].SceneName);
         host.RunFrame();
         host.Input.Press(Key.Return);
         var game = host.Find<GameControl>()!;
         var limit = (int)((minutes * 60f + SpareSeconds) / host.FrameTime);
+        var steady = new SteadyAllocation(host.FrameTime);
         for (var frame = 0; frame < limit; frame++)
         {
+            steady.BeforeFrame(frame);
             host.RunFrame();
+            steady.AfterFrame(frame, game);
             if (forced is { } score && frame == ForcedAfterFrames)
             {
                 (game.Team1.Score, game.Team2.Score, game.SecondHalf) = (score.goals, score.against, true);
@@ -94,6 +97,7 @@ public static class CupRun
                 offer.No();
             if (game.GameState == GameStates.End && host.Find<MatchEndMenu>() is { } menu)
             {
+                (report.SteadyBytes, report.SteadyFrames) = (report.SteadyBytes + steady.Bytes, report.SteadyFrames + steady.Frames);
                 host.RunFrame();
                 return new Result(menu, game);
             }

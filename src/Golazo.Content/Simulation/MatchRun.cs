@@ -17,6 +17,9 @@ public static class MatchRun
     /// <summary>Game seconds after which a match's play counts as steady for <see cref="MatchReport.SteadyBytesPerFrame"/>.</summary>
     public const float SteadyAfterSeconds = 10f;
 
+    /// <summary>Frames of a whole match per frame of its clock: the kick-offs, goals and restarts stop the clock.</summary>
+    private const float ExpectedFramesPerPlayFrame = 1.5f;
+
     /// <summary>Plays the match; <paramref name="wallClock"/> (seconds), when given, times its frames of play.</summary>
     public static MatchReport Play(MatchSetup setup, Func<double>? wallClock = null)
     {
@@ -59,19 +62,19 @@ public static class MatchRun
     {
         var invariants = report.Setup.Checked ? new MatchInvariants(report) : null;
         var limit = (int)((game.MatchLimitTime + SpareSeconds) / host.FrameTime);
+        // Room for a match's frames with its stoppages, so that recording each frame's digest does not grow the list in play.
+        if (report.Setup.Checked)
+            report.FrameDigests.EnsureCapacity((int)(game.MatchLimitTime * ExpectedFramesPerPlayFrame / host.FrameTime));
         var startTime = host.GameTime;
         var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var steadyFrom = (int)(SteadyAfterSeconds / host.FrameTime);
-        var (steadyStart, steadyEnd, steadyFrames) = (0L, 0L, 0);
+        var steady = new SteadyAllocation(host.FrameTime);
         var started = wallClock?.Invoke() ?? 0;
         while (report.Frames < limit)
         {
-            if (report.Frames == steadyFrom)
-                steadyStart = GC.GetAllocatedBytesForCurrentThread();
+            steady.BeforeFrame(report.Frames);
             host.RunFrame();
+            steady.AfterFrame(report.Frames, game);
             report.Frames++;
-            if (report.Frames > steadyFrom && game.MatchTime > 0f && game.GameState != GameStates.End && !game.Pause)
-                (steadyEnd, steadyFrames) = (GC.GetAllocatedBytesForCurrentThread(), report.Frames - steadyFrom);
             var ball = Ball.MainBall!;
             invariants?.Observe(game, ball);
             if (report.Setup.Checked)
@@ -87,7 +90,7 @@ public static class MatchRun
         }
         report.WallSeconds = (wallClock?.Invoke() ?? 0) - started;
         report.BytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)Math.Max(1, report.Frames);
-        report.SteadyBytesPerFrame = (steadyEnd - steadyStart) / (double)Math.Max(1, steadyFrames);
+        report.SteadyBytesPerFrame = steady.PerFrame;
         report.GameSeconds = host.GameTime - startTime;
         report.ReachedEnd = game.GameState == GameStates.End;
         report.HomePossessionPercent = game.Statistics.HomePossessionPercent;
