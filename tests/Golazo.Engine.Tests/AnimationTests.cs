@@ -140,6 +140,10 @@ public sealed class AnimationTests
                 ]));
                 anim.AddClip(new AnimationClip("Wave", 0.75f, WrapMode.Loop, [new PartCurve("Arm", [0f, 0.25f], [Rotations.Euler(0, 0, 80), Rotations.Euler(0, 0, 120)])]));
                 anim.AddClip(new AnimationClip("Kick", 0.5f, WrapMode.ClampForever, [new PartCurve("Leg", [0f, 0.5f], [Quaternion.Identity, Rotations.Euler(70, 0, 0)])]));
+                anim.AddClip(new AnimationClip("Stride", 1f, WrapMode.Loop, [
+                    new PartCurve("Arm", [0f, 0.5f], [Rotations.Euler(10, 0, 0), Rotations.Euler(-20, 0, 0)]),
+                    new PartCurve("Leg", [0f, 0.5f], [Rotations.Euler(20, 0, 0), Rotations.Euler(-10, 0, 0)]),
+                ]));
                 anims[i] = anim;
             }
         }));
@@ -155,7 +159,8 @@ public sealed class AnimationTests
         {
             Transform Part(int rig, string name) => anims[rig].transform.Find(name)!;
             // Clip changes between frames. The wave fades out on an arm that nothing else drives, and playing the wave at once
-            // stops the kick on the leg: each part must keep the pose it had when its clip ended.
+            // stops the kick on the leg: each part must keep the pose it had when its clip ended. The stride turns every part
+            // the walk turns but places none: the leg keeps the walk's last place.
             (int frame, Action<Animation> change)[] script =
             [
                 (0, a => a.Play("Walk")),
@@ -166,8 +171,10 @@ public sealed class AnimationTests
                 (14, a => a.CrossFade("Walk", 0.5f, 0.5f)),
                 (17, a => a["Walk"]!.time = 0.2f),
                 (19, a => a.Stop()),
+                (20, a => a.Play("Walk")),
+                (24, a => a.CrossFade("Stride", 0.45f)),
             ];
-            for (var frame = 0; frame < 24; frame++)
+            for (var frame = 0; frame < 32; frame++)
             {
                 foreach (var (at, change) in script)
                 {
@@ -181,7 +188,7 @@ public sealed class AnimationTests
                 foreach (var name in new[] { "Arm", "Hand", "Leg" })
                 {
                     _ = Part(0, name).position;
-                    if (frame % 3 == 1 || frame == 23)
+                    if (frame % 3 == 1 || frame == 31)
                     {
                         Assert.Equal(Part(0, name).localRotation, Part(1, name).localRotation);
                         Assert.Equal(Part(0, name).localPosition, Part(1, name).localPosition);

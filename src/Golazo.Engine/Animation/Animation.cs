@@ -11,6 +11,8 @@ namespace Golazo.Engine;
 /// </summary>
 public sealed class Animation : Behaviour
 {
+    private const int PartMaskBits = 64;
+
     private readonly List<AnimationState> states = new();
     private readonly Dictionary<string, AnimationState> byName = new(StringComparer.Ordinal);
     private readonly List<Part> parts = new();
@@ -44,6 +46,15 @@ public sealed class Animation : Behaviour
         for (var i = 0; i < bindings.Length; i++)
             bindings[i] = Bind(clip.curves[i].partName);
         var state = new AnimationState(this, clip, bindings);
+        for (var i = 0; i < bindings.Length; i++)
+        {
+            if (bindings[i] is >= 0 and < PartMaskBits)
+            {
+                var bit = 1UL << bindings[i];
+                state.rotatedParts |= clip.curves[i].hasRotation ? bit : 0UL;
+                state.placedParts |= clip.curves[i].hasPosition ? bit : 0UL;
+            }
+        }
         states.Add(state);
         byName.Add(clip.name, state);
         return state;
@@ -128,8 +139,9 @@ public sealed class Animation : Behaviour
     protected internal override void LateUpdate()
     {
         var dt = Time.deltaTime;
-        // A clip that ends now leaves its parts out of the next pose, so the pending one must reach them first.
-        if (posePending && AnyClipEnds(dt))
+        // A clip that ends now leaves its parts out of the next pose, so the pending one must reach them first,
+        // unless the clips still playing drive them all.
+        if (posePending && EndingClipLeavesPartsBehind(dt))
             ApplyPendingPose();
         Advance(dt);
         if (sharesParts)
@@ -145,14 +157,28 @@ public sealed class Animation : Behaviour
             Sample();
     }
 
-    private bool AnyClipEnds(float dt)
+    private bool EndingClipLeavesPartsBehind(float dt)
     {
+        var anyEnds = false;
+        ulong endingRotated = 0, endingPlaced = 0, stayingRotated = 0, stayingPlaced = 0;
         foreach (var s in states)
         {
-            if (s.enabled && Ends(s, WeightAfter(s, dt)))
-                return true;
+            if (!s.enabled)
+                continue;
+            var weight = WeightAfter(s, dt);
+            if (Ends(s, weight))
+            {
+                anyEnds = true;
+                endingRotated |= s.rotatedParts;
+                endingPlaced |= s.placedParts;
+            }
+            else if (weight > 0f)
+            {
+                stayingRotated |= s.rotatedParts;
+                stayingPlaced |= s.placedParts;
+            }
         }
-        return false;
+        return anyEnds && (parts.Count > PartMaskBits || (endingRotated & ~stayingRotated) != 0 || (endingPlaced & ~stayingPlaced) != 0);
     }
 
     private void Advance(float dt)

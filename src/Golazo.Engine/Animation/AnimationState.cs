@@ -24,6 +24,8 @@ public sealed class AnimationState
         get => speedValue;
         set
         {
+            if (speedValue == value)
+                return;
             owner.ApplyPendingPose();
             speedValue = value;
         }
@@ -57,6 +59,10 @@ public sealed class AnimationState
 
     // For each curve of the clip, the index of the rig part it drives (or -1 when the rig lacks it).
     internal readonly int[] bindings;
+
+    // The rig parts (by index, the first 64) whose rotation and whose position the clip drives.
+    internal ulong rotatedParts;
+    internal ulong placedParts;
 
     internal float ClipTime => clip.wrapMode == WrapMode.Loop ? PositiveModulo(time, clip.length) : Math.Clamp(time, 0f, clip.length);
 
