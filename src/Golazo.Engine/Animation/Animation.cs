@@ -21,6 +21,8 @@ public sealed class Animation : Behaviour
     private float[] rotationWeight = [];
     private float[] positionWeight = [];
     private bool posePending;
+    // The clips changed while a pose was pending: the pending pose is the one of the clips as each state kept them.
+    private bool pendingKept;
     // A part driven by another Animation as well: this one then writes its pose at once, as the other may too.
     private bool sharesParts;
 
@@ -75,7 +77,7 @@ public sealed class Animation : Behaviour
     {
         if (!byName.TryGetValue(clipName, out var target))
             return false;
-        ApplyPendingPose();
+        KeepPendingPose();
         var rate = fadeLength > 0f ? 1f / fadeLength : float.PositiveInfinity;
         foreach (var s in states)
         {
@@ -105,7 +107,7 @@ public sealed class Animation : Behaviour
     /// <summary>Stops every clip; the rig keeps its last pose.</summary>
     public void Stop()
     {
-        ApplyPendingPose();
+        KeepPendingPose();
         foreach (var s in states)
             Disable(s);
     }
@@ -113,7 +115,16 @@ public sealed class Animation : Behaviour
     /// <summary>Writes the current blend of the playing clips to the rig without advancing time.</summary>
     public void Sample()
     {
+        if (posePending && pendingKept)
+            WritePose(kept: true);
+        WritePose(kept: false);
+    }
+
+    // The pose of the clips as they are, or as they were kept at the last advance.
+    private void WritePose(bool kept)
+    {
         posePending = false;
+        pendingKept = false;
         for (var i = 0; i < parts.Count; i++)
         {
             poseRotation[i] = parts[i].restRotation;
@@ -123,8 +134,8 @@ public sealed class Animation : Behaviour
         }
         foreach (var s in states)
         {
-            if (s.enabled && s.weight > 0f)
-                Accumulate(s);
+            if (kept ? s.keptEnabled && s.keptWeight > 0f : s.enabled && s.weight > 0f)
+                Accumulate(s, kept ? s.keptWeight : s.weight, kept ? s.keptClipTime : s.ClipTime);
         }
         for (var i = 0; i < parts.Count; i++)
             Apply(i);
@@ -139,13 +150,13 @@ public sealed class Animation : Behaviour
     protected internal override void LateUpdate()
     {
         var dt = Time.deltaTime;
-        // A clip that ends now leaves its parts out of the next pose, so the pending one must reach them first,
-        // unless the clips still playing drive them all.
-        if (posePending && EndingClipLeavesPartsBehind(dt))
+        // Parts that no clip drives after this advance keep the pending pose, so it must reach them first.
+        if (posePending && PendingPartsLeftBehind(dt))
             ApplyPendingPose();
         Advance(dt);
+        pendingKept = false;
         if (sharesParts)
-            Sample();
+            WritePose(kept: false);
         else
             posePending = true;
     }
@@ -154,31 +165,45 @@ public sealed class Animation : Behaviour
     internal void ApplyPendingPose()
     {
         if (posePending)
-            Sample();
+            WritePose(pendingKept);
     }
 
-    private bool EndingClipLeavesPartsBehind(float dt)
+    /// <summary>
+    /// Before the clips change: a pose still pending is the pose of the clips as they are now, so each keeps
+    /// its part of it, to be written when the rig is next read, instead of the whole rig being posed now.
+    /// </summary>
+    internal void KeepPendingPose()
     {
-        var anyEnds = false;
-        ulong endingRotated = 0, endingPlaced = 0, stayingRotated = 0, stayingPlaced = 0;
+        if (!posePending || pendingKept)
+            return;
         foreach (var s in states)
         {
-            if (!s.enabled)
-                continue;
-            var weight = WeightAfter(s, dt);
-            if (Ends(s, weight))
+            s.keptEnabled = s.enabled;
+            s.keptWeight = s.weight;
+            s.keptClipTime = s.ClipTime;
+        }
+        pendingKept = true;
+    }
+
+    private bool PendingPartsLeftBehind(float dt)
+    {
+        if (parts.Count > PartMaskBits)
+            return true;
+        ulong pendingRotated = 0, pendingPlaced = 0, stayingRotated = 0, stayingPlaced = 0;
+        foreach (var s in states)
+        {
+            if (pendingKept ? s.keptEnabled && s.keptWeight > 0f : s.enabled && s.weight > 0f)
             {
-                anyEnds = true;
-                endingRotated |= s.rotatedParts;
-                endingPlaced |= s.placedParts;
+                pendingRotated |= s.rotatedParts;
+                pendingPlaced |= s.placedParts;
             }
-            else if (weight > 0f)
+            if (s.enabled && WeightAfter(s, dt) is var weight && weight > 0f && !Ends(s, weight))
             {
                 stayingRotated |= s.rotatedParts;
                 stayingPlaced |= s.placedParts;
             }
         }
-        return anyEnds && (parts.Count > PartMaskBits || (endingRotated & ~stayingRotated) != 0 || (endingPlaced & ~stayingPlaced) != 0);
+        return (pendingRotated & ~stayingRotated) != 0 || (pendingPlaced & ~stayingPlaced) != 0;
     }
 
     private void Advance(float dt)
@@ -212,9 +237,8 @@ public sealed class Animation : Behaviour
 
     // Blending by running weights: each clip's sample is mixed in by its share of the weight seen so far,
     // which gives the weighted mean whatever the order of the clips.
-    private void Accumulate(AnimationState s)
+    private void Accumulate(AnimationState s, float weight, float t)
     {
-        var t = s.ClipTime;
         var loop = s.clip.wrapMode == WrapMode.Loop;
         var curves = s.clip.curves;
         for (var c = 0; c < curves.Count; c++)
@@ -225,16 +249,16 @@ public sealed class Animation : Behaviour
             var curve = curves[c];
             if (curve.hasRotation)
             {
-                rotationWeight[i] += s.weight;
+                rotationWeight[i] += weight;
                 var sample = curve.SampleRotation(t, s.length, loop);
                 // The first clip on a part takes its whole share: no slerp while one clip plays.
-                poseRotation[i] = s.weight >= rotationWeight[i] ? sample : Rotations.Slerp(poseRotation[i], sample, s.weight / rotationWeight[i]);
+                poseRotation[i] = weight >= rotationWeight[i] ? sample : Rotations.Slerp(poseRotation[i], sample, weight / rotationWeight[i]);
             }
             if (curve.hasPosition)
             {
-                positionWeight[i] += s.weight;
+                positionWeight[i] += weight;
                 var sample = curve.SamplePosition(t, s.length, loop);
-                posePosition[i] = s.weight >= positionWeight[i] ? sample : Vector3.Lerp(posePosition[i], sample, s.weight / positionWeight[i]);
+                posePosition[i] = weight >= positionWeight[i] ? sample : Vector3.Lerp(posePosition[i], sample, weight / positionWeight[i]);
             }
         }
     }

@@ -26,7 +26,7 @@ public sealed class AnimationState
         {
             if (speedValue == value)
                 return;
-            owner.ApplyPendingPose();
+            owner.KeepPendingPose();
             speedValue = value;
         }
     }
@@ -37,7 +37,7 @@ public sealed class AnimationState
         get => timeValue;
         set
         {
-            owner.ApplyPendingPose();
+            owner.KeepPendingPose();
             timeValue = value;
         }
     }
@@ -59,6 +59,11 @@ public sealed class AnimationState
 
     // For each curve of the clip, the index of the rig part it drives (or -1 when the rig lacks it).
     internal readonly int[] bindings;
+
+    // The clip as it was at the last advance, kept when the clips change before that pose was written.
+    internal bool keptEnabled;
+    internal float keptWeight;
+    internal float keptClipTime;
 
     // The rig parts (by index, the first 64) whose rotation and whose position the clip drives.
     internal ulong rotatedParts;
