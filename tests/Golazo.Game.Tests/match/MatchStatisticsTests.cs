@@ -50,6 +50,35 @@ public sealed class MatchStatisticsTests
         MovesByOne(s, game, ball, () => { });
     }
 
+    [Fact]
+    public void A_possession_lasts_until_the_other_team_takes_the_ball()
+    {
+        using var pitch = new BallPitch();
+        var (game, ball, s) = (pitch.Game, pitch.Ball, new MatchStatistics());
+        s.Observe(game, ball);
+        var (passer, receiver, thrower, defender) = (pitch.Home(5), pitch.Home(7), pitch.Home(2), pitch.Away(8));
+        void After(Action step, int home, int away)
+        {
+            step();
+            s.Observe(game, ball);
+            Assert.Equal((home, away), (s.Home.Possessions, s.Away.Possessions));
+        }
+
+        After(() => ball.Owner = passer, 1, 0);
+        // A pass on its way, then the team-mate's touch: the same spell.
+        After(() => (passer.PlayerState, ball.Owner, ball.LastPlayer) = (PlayerStates.Pass, null, passer), 1, 0);
+        After(() => ball.Owner = receiver, 1, 0);
+        // Out for the team's own throw-in.
+        After(() => (ball.Owner, game.GameState, game.OwnerTeam) = (null, GameStates.Out, game.Team1), 1, 0);
+        After(() => (ball.Owner, game.GameState) = (thrower, GameStates.OutThrow), 1, 0);
+        // A tackle that knocks the ball loose, and the team gets it back.
+        After(() => (game.GameState, defender.PlayerState, thrower.PlayerState, ball.Owner) = (GameStates.Play, PlayerStates.Tackle, PlayerStates.Falling, null), 1, 0);
+        After(() => ball.Owner = receiver, 1, 0);
+        // Only the other team's control ends it.
+        After(() => ball.Owner = defender, 1, 1);
+        After(() => ball.Owner = passer, 2, 1);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 50)]
     [InlineData(1f, 2f, 33)]
