@@ -15,7 +15,11 @@ public sealed partial class AIPlayerControl
     /// <summary>An opponent this close to the line of a pass can cut it out.</summary>
     private const float LaneWidth = 2.5f;
     /// <summary>A receiver with an opponent this close is marked: the ball would be his marker's.</summary>
-    private const float MarkedWithin = 5f;
+    private const float MarkedWithin = 6.5f;
+    /// <summary>An opponent this close, from any side, is on the carrier: his tackle would come within a stride or two.</summary>
+    private const float ClosedDownWithin = 4f;
+    /// <summary>Within this distance of the opponents' goal a closed-down carrier plays the ball only forward, so attacks still end in shots.</summary>
+    private const float ForwardOnlyWithin = 30f;
 
     private void HelpAttacker()
     {
@@ -87,11 +91,12 @@ public sealed partial class AIPlayerControl
     }
 
     // An opponent squaring up in front would take the ball within a stride: the carrier plays it on, to a
-    // team-mate in the clear if there is one, or side-steps him when nobody is in reach.
+    // team-mate in the clear if there is one, or side-steps him when nobody is in reach. One closing him
+    // down from the side or behind is left behind with a pass to a team-mate in the clear, when there is one.
     private bool PlayedUnderPressure()
     {
         if (Owner.IsOpponentInFront() is not { } opponent)
-            return false;
+            return PassedWhenClosedDown();
         Owner.TargetPlayer = OpenTeamMate(true) ?? OpenTeamMate(false) ?? Owner.FindPlayerToPass();
         if (Owner.TargetPlayer is not null)
         {
@@ -108,10 +113,24 @@ public sealed partial class AIPlayerControl
         return true;
     }
 
+    private bool PassedWhenClosedDown()
+    {
+        if (!OpponentNear(Position, ClosedDownWithin))
+            return false;
+        var mate = OpenTeamMate(true) ?? OpenTeamMate(false);
+        if (mate is null || (Vector3.Distance(Position, OpponentsGoal) <= ForwardOnlyWithin && Progress(mate) < 0f))
+            return false;
+        Owner.TargetPlayer = mate;
+        StartJob(Jobs.Pass, 1f);
+        return true;
+    }
+
+    private float Progress(Player mate) => (mate.transform.position.X - Position.X) * Team.AttackDirection.X;
+
     /// <summary>
     /// Of the team-mates a pass can reach (as for <see cref="Player.FindPlayerToPass"/>), the one farthest
     /// up the pitch whose lane no opponent stands in and, when <paramref name="unmarked"/>, with no opponent
-    /// within 5 m of him; none when there is no such team-mate.
+    /// within 6.5 m of him; none when there is no such team-mate.
     /// </summary>
     private Player? OpenTeamMate(bool unmarked)
     {
@@ -122,9 +141,9 @@ public sealed partial class AIPlayerControl
         {
             var mate = Team.Players[i];
             var at = mate.transform.position;
-            if (mate == Owner || Vector3.Distance(at, p) >= PassReach || MathF.Abs(at.X - p.X) >= PassReachAlong || LaneCovered(p, at) || (unmarked && Marked(at)))
+            if (mate == Owner || Vector3.Distance(at, p) >= PassReach || MathF.Abs(at.X - p.X) >= PassReachAlong || LaneCovered(p, at) || (unmarked && OpponentNear(at, MarkedWithin)))
                 continue;
-            var progress = (at.X - p.X) * Team.AttackDirection.X;
+            var progress = Progress(mate);
             if (progress > bestProgress)
                 (best, bestProgress) = (mate, progress);
         }
@@ -143,12 +162,12 @@ public sealed partial class AIPlayerControl
         return false;
     }
 
-    private bool Marked(Vector3 at)
+    private bool OpponentNear(Vector3 at, float distance)
     {
         var opponents = Team.OtherTeam!;
         for (var i = 0; i < opponents.PlayerCount; i++)
         {
-            if (Vectors.FlatDistance(opponents.Players[i].transform.position, at) < MarkedWithin)
+            if (Vectors.FlatDistance(opponents.Players[i].transform.position, at) < distance)
                 return true;
         }
         return false;

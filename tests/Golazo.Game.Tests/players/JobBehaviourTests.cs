@@ -145,6 +145,31 @@ public sealed class JobBehaviourTests
             Assert.True(carrier.MoveTarget.Z < -3f, $"side-steps away from the presser on his left: {carrier.MoveTarget}");
     }
 
+    // The carrier of Team1 (attacking toward +x) with an opponent 3 m off his side, not in front of him.
+    [Theory]
+    [InlineData("mate ahead in the clear", false, Jobs.Pass)]
+    [InlineData("mate ahead, lane covered", false, Jobs.Attack)]
+    [InlineData("mate behind in the clear", false, Jobs.Pass)]
+    [InlineData("mate behind in the clear", true, Jobs.Attack)]
+    public void A_closed_down_carrier_passes_to_a_team_mate_in_the_clear_and_near_goal_only_forward(string case_, bool nearGoal, Jobs expected)
+    {
+        var (match, game) = InPlay();
+        using var _ = match;
+        var at = nearGoal ? game.Team2.GoalCenter + new Vector3(-25f, 0f, 0f) : new Vector3(-10f, 0f, 0f);
+        var carrier = CarrierAt(game, game.Team1.Players[6], at with { Y = 0f });
+        carrier.Facing = Vectors.Right;
+        LeaveAlone(carrier, game.Team2);
+        game.Team2.Players[5].transform.position = carrier.transform.position + new Vector3(0.5f, 0f, -3f);
+        var mate = game.Team1.Players[9];
+        mate.transform.position = carrier.transform.position + (case_.Contains("behind") ? new Vector3(-5f, 0f, 8f) : new Vector3(8f, 0f, 10f));
+        if (case_.Contains("lane covered"))
+            game.Team2.Players[7].transform.position = carrier.transform.position + new Vector3(4f, 0f, 5f);
+
+        Run(carrier, Jobs.Attack);
+
+        Assert.Equal((expected, expected == Jobs.Pass ? mate : null), (carrier.AIControl.Job, carrier.TargetPlayer));
+    }
+
     [Theory]
     [InlineData(Jobs.FallBack)]
     [InlineData(Jobs.HelpAttacker)]
