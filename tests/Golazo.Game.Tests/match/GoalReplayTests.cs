@@ -147,7 +147,7 @@ public sealed class GoalReplayTests
     // been replayed; then the player leaves for the main menu.
     private static string RecordAGoalAndItsReplay(string folder, out int heldFrames)
     {
-        using var host = GameHost.Headless(new HostOptions { Seed = 3, DataFolder = folder });
+        using var host = GameHost.Headless(new HostOptions { Seed = 1, DataFolder = folder });
         host.Runtime.MakeCurrent();
         MatchRules.Current.ComputerPlaysBoth = true;
         MatchRules.Current.GoalReplays = true;
