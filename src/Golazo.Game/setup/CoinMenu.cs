@@ -84,7 +84,7 @@ public sealed class CoinMenu : Menu
         if (VideosTodayText is not null && shownCount != data.VideoCountSeen)
         {
             shownCount = data.VideoCountSeen;
-            VideosTodayText.text = Math.Min(shownCount, CoinVideos.PerDay).ToString(CultureInfo.InvariantCulture) + " / " + CoinVideos.PerDay.ToString(CultureInfo.InvariantCulture);
+            VideosTodayText.text = FigureText.OutOf(Math.Min(shownCount, CoinVideos.PerDay), CoinVideos.PerDay);
         }
     }
 

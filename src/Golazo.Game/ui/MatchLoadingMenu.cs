@@ -52,7 +52,7 @@ public sealed class MatchLoadingMenu : Menu
             AsOp.allowSceneActivation = true;
         var percent = (int)(AsOp.progress * 100f);
         if (LoadingText && percent != shownPercent)
-            LoadingText!.text = ProgressText.Of(percent);
+            LoadingText!.text = FigureText.Progress(percent);
         shownPercent = percent;
         var share = Math.Min(AsOp.progress / 0.9f, Math.Clamp((Time.time - StartTime) / MinimumSeconds, 0f, 1f));
         if (Bar is not null)

@@ -30,6 +30,17 @@ public sealed class CoinScreenTests
     }
 
     [Theory]
+    [InlineData("EN", "2 / 7")]
+    [InlineData("FA", "7 / 2")]
+    public void The_count_of_todays_videos_reads_from_the_side_the_language_reads_from(string language, string shown)
+    {
+        using var game = new SetupGame(Saved(2, Today));
+        Localization.SetLanguage(language);
+        var menu = game.Open<CoinMenu>("CoinMenu");
+        Assert.Equal(shown, menu.VideosTodayText!.text);
+    }
+
+    [Theory]
     [InlineData(7, 20261223, 0)] // the day after the limit
     [InlineData(7, 20251224, 0)] // the same day a year on
     [InlineData(5, 20261223, 0)] // yesterday's five do not count today
