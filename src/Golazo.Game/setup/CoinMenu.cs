@@ -41,7 +41,13 @@ public sealed class CoinMenu : Menu
 
     protected internal override void Start() => TimeCalculation();
 
-    protected internal override void Update() => TimeCalculation();
+    protected internal override void Update()
+    {
+        if (EscapeKey.PressedFor(this))
+            BtnBack();
+        else
+            TimeCalculation();
+    }
 
     /// <summary>The coin video (<paramref name="num"/> 0, the only pack).</summary>
     public void BtnCoinPack(int num)

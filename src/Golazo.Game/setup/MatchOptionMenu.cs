@@ -123,6 +123,12 @@ public sealed class MatchOptionMenu : Menu
         Close();
     }
 
+    protected internal override void Update()
+    {
+        if (EscapeKey.PressedFor(this))
+            BtnBack();
+    }
+
     public void BtnBack()
     {
         SoundGallery.PlaySound(ClickSound);

@@ -57,6 +57,11 @@ public sealed class PurchaseMenu : Menu
 
     protected internal override void Update()
     {
+        if (EscapeKey.PressedFor(this))
+        {
+            BtnBack();
+            return;
+        }
         if (ImagesList.TryGetValue("ItemImage", out var picture))
             picture.sprite = ItemImage;
         if (CointCount is not null && shownPrice != ItemPrice)

@@ -56,6 +56,12 @@ public sealed class TeamMenu : Menu
         Close();
     }
 
+    protected internal override void Update()
+    {
+        if (EscapeKey.PressedFor(this))
+            BtnBack();
+    }
+
     public void BtnBack()
     {
         SoundGallery.PlaySound(ClickSound);

@@ -102,6 +102,12 @@ public sealed class CupPlayerTeamMenu : Menu
         Close();
     }
 
+    protected internal override void Update()
+    {
+        if (EscapeKey.PressedFor(this))
+            BtnBack();
+    }
+
     public void BtnBack()
     {
         DestroyPlayer();

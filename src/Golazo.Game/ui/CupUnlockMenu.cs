@@ -55,6 +55,12 @@ public abstract class CupUnlockMenu : Menu
         Close();
     }
 
+    protected internal override void Update()
+    {
+        if (EscapeKey.PressedFor(this))
+            BtnBack();
+    }
+
     /// <summary>Closes the screen, leaving the cup as it is.</summary>
     public void BtnBack()
     {

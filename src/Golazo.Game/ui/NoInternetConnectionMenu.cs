@@ -6,6 +6,12 @@ namespace Golazo.UI;
 /// <summary>The notice that a rewarded video needs the internet; it hides itself when dismissed.</summary>
 public sealed class NoInternetConnectionMenu : Menu
 {
+    protected internal override void Update()
+    {
+        if (EscapeKey.PressedFor(this))
+            Yes();
+    }
+
     public void Yes()
     {
         SoundGallery.PlaySound("Button1");
