@@ -28,7 +28,7 @@ internal sealed class HouseAdPainter
 
     public Rect CloseButton(float w, float h)
     {
-        var s = h / 720f;
+        var s = Scale(w, h);
         var panel = CardPanel(w, h);
         var size = 52f * s;
         var x = RightToLeft ? panel.x + 16f * s : panel.xMax - 16f * s - size;
@@ -38,13 +38,13 @@ internal sealed class HouseAdPainter
     /// <summary>The banner's strip across the top centre, in pixels from the top-left of a w × h screen.</summary>
     public static Rect BannerStrip(float w, float h)
     {
-        var s = h / 720f;
+        var s = Scale(w, h);
         return new Rect((w - 468f * s) * 0.5f, 6f * s, 468f * s, 64f * s);
     }
 
     public void DrawBanner(HouseAdCreative creative, float w, float h, DrawList list)
     {
-        var s = h / 720f;
+        var s = Scale(w, h);
         var rtl = RightToLeft;
         var strip = BannerStrip(w, h);
         Fill(list, strip, creative.Accent.WithAlpha(0.9f), 16f * s);
@@ -62,7 +62,7 @@ internal sealed class HouseAdPainter
 
     public void DrawCard(HouseAdCard card, float w, float h, InputState input, DrawList list)
     {
-        var s = h / 720f;
+        var s = Scale(w, h);
         var rtl = RightToLeft;
         Fill(list, new Rect(0f, 0f, w, h), Dim, 0f);
         var panel = CardPanel(w, h);
@@ -148,10 +148,13 @@ internal sealed class HouseAdPainter
 
     private static Rect CardPanel(float w, float h)
     {
-        var s = h / 720f;
+        var s = Scale(w, h);
         var size = new Vector2(MathF.Min(820f * s, w - 40f * s), 460f * s);
         return new Rect((w - size.X) * 0.5f, (h - size.Y) * 0.5f, size.X, size.Y);
     }
+
+    // Laid out for 1280 × 720 and scaled to fit, as the screens' canvases are: a window narrower than 16:9 shrinks it.
+    private static float Scale(float w, float h) => MathF.Min(w / 1280f, h / 720f);
 
     private static bool RightToLeft => Words.Get("LANGUAGE_ALLIGNMENT", "LTR") == "RTL";
 

@@ -28,12 +28,13 @@ public sealed class MatchGUITests
     private static List<string?> Labels(MatchHost match) =>
         [.. match.Host.Runtime.Service<DrawList>().Gui.Where(c => c.kind == DrawKind.Label).Select(c => c.text)];
 
-    // 16:9 and wider, and 16:10, leave the corner alone; 3:2 brings the banner over it, in either reading side.
+    // The banner and the interface scale alike, so in a window of any shape the scoreboard stays in its corner, clear of the banner.
     [Theory]
     [InlineData(1280, 720, "EN", true)]
     [InlineData(1920, 1080, "FA", true)]
     [InlineData(1280, 800, "EN", true)]
-    [InlineData(900, 600, "FA", false)]
+    [InlineData(900, 600, "FA", true)]
+    [InlineData(800, 800, "EN", true)]
     public void The_scoreboard_keeps_clear_of_the_banner_in_any_window(int width, int height, string language, bool atItsPlace)
     {
         using var match = new MatchHost();
