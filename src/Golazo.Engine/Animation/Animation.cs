@@ -23,6 +23,8 @@ public sealed class Animation : Behaviour
     private bool posePending;
     // The clips changed while a pose was pending: the pending pose is the one of the clips as each state kept them.
     private bool pendingKept;
+    // Some playing clip is fading out, so an advance may end it (a fade-in or a steady clip never ends).
+    private bool fadingOut;
     // A part driven by another Animation as well: this one then writes its pose at once, as the other may too.
     private bool sharesParts;
 
@@ -79,6 +81,7 @@ public sealed class Animation : Behaviour
             return false;
         KeepPendingPose();
         var rate = fadeLength > 0f ? 1f / fadeLength : float.PositiveInfinity;
+        fadingOut = true;
         foreach (var s in states)
         {
             s.targetWeight = 0f;
@@ -187,6 +190,8 @@ public sealed class Animation : Behaviour
 
     private bool PendingPartsLeftBehind(float dt)
     {
+        if (!fadingOut && !pendingKept)
+            return false;
         if (parts.Count > PartMaskBits)
             return true;
         ulong pendingRotated = 0, pendingPlaced = 0, stayingRotated = 0, stayingPlaced = 0;
@@ -208,6 +213,7 @@ public sealed class Animation : Behaviour
 
     private void Advance(float dt)
     {
+        fadingOut = false;
         foreach (var s in states)
         {
             if (!s.enabled)
@@ -219,6 +225,7 @@ public sealed class Animation : Behaviour
                 continue;
             }
             s.timeValue += dt * s.speedValue;
+            fadingOut |= s.targetWeight <= 0f;
         }
     }
 
