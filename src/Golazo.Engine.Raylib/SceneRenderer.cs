@@ -101,7 +101,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
             return false;
         Fit(ref scene, Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
         BeginTextureMode(scene);
-        ClearBackground(MeshBatches.ToRaylib(render.skyTop));
+        FrameClear.To(MeshBatches.ToRaylib(render.skyTop));
         DrawScene(render, scene.Texture.Width, scene.Texture.Height);
         EndTextureMode();
         return true;
@@ -125,7 +125,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     {
         var width = GetScreenWidth();
         var height = GetScreenHeight();
-        ClearBackground(MeshBatches.ToRaylib(render.skyTop));
+        FrameClear.To(MeshBatches.ToRaylib(render.skyTop));
         if (scaled)
         {
             var source = new Raylib_cs.Rectangle(0, 0, scene.Texture.Width, -scene.Texture.Height);

@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Golazo.Engine.Raylib;
+
+/// <summary>
+/// Clears the colour, depth and stencil of the picture being drawn. The library clears colour and depth only,
+/// which keeps the stencil: the software renderer then reads, masks and writes back every depth-and-stencil
+/// word instead of filling them, about a seventh of its pixel work in the fly-over. Nothing draws with the
+/// stencil, so clearing it too costs nothing and lets the renderer fill. Where the system's OpenGL library
+/// cannot be found, the library's own clear is used.
+/// </summary>
+internal static unsafe class FrameClear
+{
+    private const uint ColourDepthAndStencil = 0x4000 | 0x0100 | 0x0400;
+
+    private static readonly delegate* unmanaged<uint, void> Clear = Find();
+
+    public static void To(Raylib_cs.Color colour)
+    {
+        if (Clear == null)
+        {
+            Raylib_cs.Raylib.ClearBackground(colour);
+            return;
+        }
+        Rlgl.ClearColor(colour.R, colour.G, colour.B, colour.A);
+        Clear(ColourDepthAndStencil);
+    }
+
+    private static delegate* unmanaged<uint, void> Find()
+    {
+        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : "libGL.so.1";
+        if (NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, "glClear", out var clear))
+            return (delegate* unmanaged<uint, void>)clear;
+        return null;
+    }
+}
