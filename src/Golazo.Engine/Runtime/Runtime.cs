@@ -38,7 +38,10 @@ public sealed partial class Runtime : IDisposable
     }
 
     /// <summary>The runtime of this thread.</summary>
-    public static Runtime Current => current ?? throw new InvalidOperationException("no runtime is running on this thread");
+    public static Runtime Current => current ?? NoneRunning();
+
+    // Thrown from here so that Current, read many times a frame, stays small enough to be inlined.
+    private static Runtime NoneRunning() => throw new InvalidOperationException("no runtime is running on this thread");
 
     internal Scheduler Scheduler { get; }
     public SceneRegistry Scenes { get; }
