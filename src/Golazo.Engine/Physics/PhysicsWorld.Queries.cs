@@ -82,6 +82,7 @@ internal sealed partial class PhysicsWorld
         if (queryDirection == Vector3.Zero || !(maxDistance > 0f))
             return false;
         SyncStatics();
+        SyncDozing();
         queryOrigin = origin;
         queryMaxDistance = maxDistance;
         queryMask = layerMask;

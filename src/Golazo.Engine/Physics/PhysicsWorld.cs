@@ -83,6 +83,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
 
     public void FixedStep(float dt)
     {
+        GatherDynamicReach(dt);
         for (var i = 0; i < bodies.Count; i++)
             SyncBeforeStep(bodies[i], dt);
         var substeps = SubstepsFor(dt);
@@ -162,9 +163,19 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
         pb.Rotation = rotation;
     }
 
-    private static void SyncController(PhysicsBody pb, CharacterController controller, float dt)
+    private void SyncController(PhysicsBody pb, CharacterController controller, float dt)
     {
         var target = pb.Transform.position;
+        if (!WithinDynamicReach(pb, controller, target))
+        {
+            Doze(pb);
+            controller.movedSinceSync = Vector3.Zero;
+            pb.Position = target;
+            pb.Rotation = Quaternion.Identity;
+            return;
+        }
+        if (!pb.Body.IsActive)
+            Wake(pb);
         var expected = pb.Position + controller.movedSinceSync;
         var gap = target - JitterMath.ToV(pb.Body.Position);
         // Moved by hand, or a lunge longer than a body should sweep in one step: put it there.

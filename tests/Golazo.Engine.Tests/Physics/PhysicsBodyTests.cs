@@ -204,4 +204,36 @@ public sealed class PhysicsBodyTests
         scene.Host.RunSeconds(3f);
         Assert.True(ball.position.X < wall.transform.position.X - 0.25f, "the wall stood for 5 s, then moved, and still stops the ball");
     }
+
+    [Fact]
+    public void A_ball_bounces_off_a_footballer_who_stood_far_from_it_and_passes_where_another_stood_before_walking_away()
+    {
+        Rigidbody ball = null!;
+        CharacterController stander = null!;
+        CharacterController walker = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            ball = PhysicsScene.Ball(new Vector3(0f, 0.11f, 0f));
+            stander = PhysicsScene.Footballer("Stander", new Vector3(10f, 0f, 0f));
+            walker = PhysicsScene.Footballer("Walker", new Vector3(5f, 0f, 0f));
+        });
+        for (var i = 0; i < 120; i++)
+        {
+            walker.Move(new Vector3(0f, -0.01f, 0.07f));
+            scene.Host.RunFrame();
+        }
+
+        ball.velocity = new Vector3(15f, 0f, 0f);
+        var furthest = 0f;
+        for (var i = 0; i < 60; i++)
+        {
+            scene.Host.RunFrame();
+            furthest = MathF.Max(furthest, ball.position.X);
+        }
+        Assert.InRange(furthest, 6f, 9.7f);
+        Assert.True(ball.velocity.X < 0f, "the ball came back off the footballer who stood still");
+        Assert.Contains(stander.GetComponent<ContactLog>()!.Contacts, c => c.other == ball.gameObject);
+        Assert.DoesNotContain(walker.GetComponent<ContactLog>()!.Contacts, c => c.other == ball.gameObject);
+    }
 }
