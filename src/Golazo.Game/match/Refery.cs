@@ -34,6 +34,7 @@ public sealed class Refery : Behaviour
     /// <summary>Game time when the state began.</summary>
     public float StateStartTime;
     public CharacterController? CharControl;
+    private readonly RestingMove resting = new();
     /// <summary>Designer-set body mesh with at least four materials.</summary>
     public Renderer? BodyMesh;
     /// <summary>Designer-set colours of the outfit: materials 0, 2 and 3.</summary>
@@ -84,7 +85,7 @@ public sealed class Refery : Behaviour
         UpdateState();
         TotalMovement = (TotalMovement + new Vector3(0f, -10f, 0f)) * Time.deltaTime;
         if (CharControl is not null)
-            CharControl.Move(TotalMovement);
+            resting.Move(CharControl, TotalMovement);
         else
             transform.position += Vectors.Flat(TotalMovement);
     }

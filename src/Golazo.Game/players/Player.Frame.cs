@@ -10,8 +10,7 @@ public sealed partial class Player
 {
     /// <summary>Constant downward speed (not an acceleration) that keeps the footballer on the floor.</summary>
     private static readonly Vector3 FloorPull = new(0f, -10f, 0f);
-    private const float RestMargin = 0.25f;
-    private Vector3 restingAt = new(float.NaN);
+    private readonly RestingMove resting = new();
 
     protected internal override void Start()
     {
@@ -108,46 +107,8 @@ public sealed partial class Player
         TotalMovement.Y = 0f;
         TotalMovement += FloorPull;
         TotalMovement *= dt;
-        if (!CharControl || StaysAtRest(CharControl!))
-            return;
-        CharControl!.Move(TotalMovement);
-        restingAt = transform.position;
-    }
-
-    /// <summary>
-    /// Standing still on the ground where his last move left him, clear of everybody: a move would leave him
-    /// where he is, so the controller's sweeps are spared (most footballers stand most of the time).
-    /// </summary>
-    private bool StaysAtRest(CharacterController controller) =>
-        TotalMovement.X == 0f && TotalMovement.Z == 0f && TotalMovement.Y < 0f && controller.velocity == Vector3.Zero
-        && controller.collisionFlags == CollisionFlags.Below && SameBits(transform.position, restingAt) && ClearOfEverybody(controller);
-
-    // Bit for bit: a footballer put back at -0 where a move would leave +0 has been moved.
-    private static bool SameBits(Vector3 a, Vector3 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
-
-    private bool ClearOfEverybody(CharacterController controller)
-    {
-        var p = transform.position;
-        var everybody = GameControl.GeneralGameControl?.AllPlayers;
-        if (everybody is null)
-            return false;
-        foreach (var other in everybody)
-        {
-            if (!ReferenceEquals(other, this) && other is not null && other.CharControl is { } near && Touches(controller, near, p))
-                return false;
-        }
-        return Refery.MainRefery?.CharControl is not { } referee || !Touches(controller, referee, p);
-    }
-
-    // With a margin: the controllers' own test of an overlap is a little tighter.
-    private static bool Touches(CharacterController controller, CharacterController other, Vector3 p)
-    {
-        var reach = controller.radius + other.radius + RestMargin;
-        var d = other.transform.position - p;
-        return d.X * d.X + d.Z * d.Z < reach * reach;
+        if (CharControl)
+            resting.Move(CharControl!, TotalMovement);
     }
 
     /// <summary>Looks up the named parts of the rig.</summary>

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Golazo.Engine;
+
+namespace Golazo.Match;
+
+/// <summary>
+/// Moves a footballer's or the referee's controller, but spares the move that would leave it where it is:
+/// no motion but the pull down, on the ground where its last move left it, and clear of everybody. Most of
+/// the footballers stand most of the time, and the referee whenever the ball is near him.
+/// </summary>
+public sealed class RestingMove
+{
+    // The controllers' own test of an overlap is a little tighter.
+    private const float Margin = 0.25f;
+
+    private Vector3 restingAt = new(float.NaN);
+
+    public void Move(CharacterController controller, Vector3 motion)
+    {
+        if (StaysAtRest(controller, motion))
+            return;
+        controller.Move(motion);
+        restingAt = controller.transform.position;
+    }
+
+    private bool StaysAtRest(CharacterController controller, Vector3 motion) =>
+        motion.X == 0f && motion.Z == 0f && motion.Y < 0f && controller.velocity == Vector3.Zero
+        && controller.collisionFlags == CollisionFlags.Below && SameBits(controller.transform.position, restingAt)
+        && ClearOfEverybody(controller);
+
+    // Bit for bit: a controller put back at -0 where a move would leave +0 has been moved.
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool ClearOfEverybody(CharacterController controller)
+    {
+        var everybody = GameControl.GeneralGameControl?.AllPlayers;
+        if (everybody is null)
+            return false;
+        var p = controller.transform.position;
+        foreach (var other in everybody)
+        {
+            if (other?.CharControl is { } near && Touches(controller, near, p))
+                return false;
+        }
+        return Refery.MainRefery?.CharControl is not { } referee || !Touches(controller, referee, p);
+    }
+
+    private static bool Touches(CharacterController controller, CharacterController other, Vector3 p)
+    {
+        if (ReferenceEquals(other, controller))
+            return false;
+        var reach = controller.radius + other.radius + Margin;
+        var d = other.transform.position - p;
+        return d.X * d.X + d.Z * d.Z < reach * reach;
+    }
+}
