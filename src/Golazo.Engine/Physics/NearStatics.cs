@@ -16,7 +16,8 @@ internal sealed class NearStatics
     private float reach = -1f;
     private int version;
 
-    public List<ColliderShape> Shapes { get; } = new(8);
+    /// <summary>Room for a goal mouth's posts, bar, net and boards many times over: a keeper diving in does not grow it in play.</summary>
+    public List<ColliderShape> Shapes { get; } = new(32);
 
     /// <summary>True when the shapes held cover the box of the given half size around the centre as they stand now.</summary>
     public bool Covers(Vector3 boxCenter, float boxReach, int staticsVersion) =>
