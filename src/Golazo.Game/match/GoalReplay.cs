@@ -47,8 +47,9 @@ public sealed class GoalReplay : Behaviour
     private float cameraField;
     private GameObject?[] markers = [];
     private bool[] markersShown = [];
-    private GUIStyle? style;
-    private GUIStyle? hintStyle;
+    // Made at the start, so that the first replay of a match makes nothing as it shows.
+    private GUIStyle style = null!;
+    private GUIStyle hintStyle = null!;
 
     /// <summary>The replay is on screen (the world is held for it).</summary>
     public bool IsShowing => phase == Phase.Showing;
@@ -57,6 +58,8 @@ public sealed class GoalReplay : Behaviour
 
     protected internal override void Start()
     {
+        style = new GUIStyle(GUI.skin.label);
+        hintStyle = new GUIStyle(GUI.skin.label);
         var game = GameControl.GeneralGameControl;
         var parts = new List<Transform>();
         if (Ball.MainBall is { } ball)
@@ -226,7 +229,6 @@ public sealed class GoalReplay : Behaviour
     private void DrawCaption()
     {
         float w = Screen.width, h = Screen.height;
-        style ??= new GUIStyle(GUI.skin.label) { alignment = TextAnchor.MiddleLeft };
         style.fontSize = Math.Max(14, (int)(0.028f * h));
         style.normal.textColor = Color.white;
         var rightToLeft = Localization.GetText(Services.LocalizedText.LANGUAGE_ALLIGNMENT) == "RTL";
@@ -248,7 +250,6 @@ public sealed class GoalReplay : Behaviour
     private void DrawSkipHint(Rect caption, bool rightToLeft)
     {
         float w = Screen.width, h = Screen.height;
-        hintStyle ??= new GUIStyle(GUI.skin.label);
         hintStyle.fontSize = Math.Max(12, (int)(0.02f * h));
         hintStyle.normal.textColor = new Color(1f, 1f, 1f, 0.8f);
         hintStyle.alignment = rightToLeft ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
