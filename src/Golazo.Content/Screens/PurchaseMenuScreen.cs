@@ -15,6 +15,8 @@ public static class PurchaseMenuScreen
 
     public static readonly Template Template = new(Name, Build);
 
+    private static readonly Color NotEnough = new(1f, 0.55f, 0.5f);
+
     private static GameObject Build()
     {
         var root = Root(Name, sortingOrder: 10);
@@ -42,6 +44,8 @@ public static class PurchaseMenuScreen
         Label("VideosToUnlock", videos, Left, new Vector2(104f, 0f), new Vector2(236f, 36f), "VideosToUnlock", 22, TextAnchor.MiddleLeft, mirrored: true);
         Button("BtnVideo", offers, Bottom, new Vector2(0f, 0f), new Vector2(260f, 62f), "WatchVideo", ButtonBlue, menu.BtnVideo, 28);
 
+        menu.NotEnoughText = Label("NotEnoughCoins", card, Bottom, new Vector2(0f, 86f), new Vector2(600f, 26f), "NotEnoughCoins", 22, TextAnchor.MiddleCenter, NotEnough);
+        menu.NotEnoughText.gameObject.SetActive(false);
         Button("BtnBack", card, Bottom, new Vector2(0f, 26f), new Vector2(200f, 58f), "Back", ButtonRed, menu.BtnBack, 26);
         return root;
     }

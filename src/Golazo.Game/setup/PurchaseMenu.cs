@@ -32,6 +32,8 @@ public sealed class PurchaseMenu : Menu
     public Text? ItemName;
     /// <summary>The buy-with-coins button: it answers only when the item can be bought and the coins suffice.</summary>
     public Button? CoinButton;
+    /// <summary>Says that the coins are too few, shown while they are (the buy button then rests).</summary>
+    public Text? NotEnoughText;
 
     // The rewarded-video placement of this screen; the house service has a single placement.
     private const string Video_ZONE_ID = "Purchase";
@@ -78,8 +80,11 @@ public sealed class PurchaseMenu : Menu
         }
         if (ItemName is not null)
             ItemName.text = Localization.CurrentLanguage == "FA" ? item.FarsiName : item.Name;
+        var affordable = StorageData.MainStorageData!.NewCoin >= ItemPrice;
         if (CoinButton is not null)
-            CoinButton.interactable = item.CoinUnlock && StorageData.MainStorageData!.NewCoin >= ItemPrice;
+            CoinButton.interactable = item.CoinUnlock && affordable;
+        if (NotEnoughText is not null && NotEnoughText.gameObject.activeSelf != (item.CoinUnlock && !affordable))
+            NotEnoughText.gameObject.SetActive(item.CoinUnlock && !affordable);
     }
 
     /// <summary>Makes this screen the receiver of the events of the videos it asks for.</summary>

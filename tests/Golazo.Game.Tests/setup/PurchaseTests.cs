@@ -28,6 +28,7 @@ public sealed class PurchaseTests
     {
         using var game = new SetupGame(() => SavedStore.SetInt("NewCoin", 120));
         var (options, unlock) = Unlock(game, UnlockItems.Ball, 2, price: 100);
+        Assert.False(unlock.NotEnoughText!.gameObject.activeSelf);
         unlock.BtnCoin();
         game.Host.RunFrame();
 
@@ -42,11 +43,12 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void With_99_coins_for_100_nothing_changes()
+    public void With_99_coins_for_100_nothing_changes_and_the_screen_says_the_coins_are_too_few()
     {
         using var game = new SetupGame(() => SavedStore.SetInt("NewCoin", 99));
         var (options, unlock) = Unlock(game, UnlockItems.Ball, 2, price: 100);
         Assert.False(unlock.CoinButton!.interactable);
+        Assert.True(unlock.NotEnoughText!.gameObject.activeInHierarchy);
         unlock.BtnCoin();
         game.Host.RunFrame();
 
