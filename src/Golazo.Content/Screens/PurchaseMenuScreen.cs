@@ -21,7 +21,7 @@ public static class PurchaseMenuScreen
     {
         var root = Root(Name, sortingOrder: 10);
         var menu = root.AddComponent<PurchaseMenu>();
-        var card = QuestionScreens.Card(root.transform, new Vector2(700f, 520f));
+        var card = QuestionScreens.Card(root.transform, new Vector2(700f, 556f));
         UIMotion.Grow(card, curve: UIMotion.Settle());
         Label("Title", card, Top, new Vector2(0f, -24f), new Vector2(400f, 56f), "Unlock", 40, TextAnchor.MiddleCenter, ScreenArt.Gold);
         SetupKit.CoinCounter(card, TopRight, new Vector2(-20f, -22f), opensCoinScreen: false);
@@ -44,7 +44,7 @@ public static class PurchaseMenuScreen
         Label("VideosToUnlock", videos, Left, new Vector2(104f, 0f), new Vector2(236f, 36f), "VideosToUnlock", 22, TextAnchor.MiddleLeft, mirrored: true);
         Button("BtnVideo", offers, Bottom, new Vector2(0f, 0f), new Vector2(260f, 62f), "WatchVideo", ButtonBlue, menu.BtnVideo, 28);
 
-        menu.NotEnoughText = Label("NotEnoughCoins", card, Bottom, new Vector2(0f, 86f), new Vector2(600f, 26f), "NotEnoughCoins", 22, TextAnchor.MiddleCenter, NotEnough);
+        menu.NotEnoughText = Label("NotEnoughCoins", card, Bottom, new Vector2(0f, 100f), new Vector2(600f, 28f), "NotEnoughCoins", 22, TextAnchor.MiddleCenter, NotEnough);
         menu.NotEnoughText.gameObject.SetActive(false);
         Button("BtnBack", card, Bottom, new Vector2(0f, 26f), new Vector2(200f, 58f), "Back", ButtonRed, menu.BtnBack, 26);
         return root;
