@@ -5,7 +5,7 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Golazo.Engine.Raylib;
 
 /// <summary>
-/// Small meshes of one look at a time, moved into world space on the CPU and drawn together as one
+/// Small meshes of one shading at a time, moved into world space and tinted on the CPU and drawn together as one
 /// mesh per chunk. The software renderer shades an instanced draw's vertices several times slower than a plain
 /// draw's, so for many small parts (footballers' limbs) one merged draw is the cheapest.
 /// </summary>
@@ -30,8 +30,11 @@ internal sealed class MergedMeshes : IDisposable
         indexCount = 0;
     }
 
-    /// <summary>Adds a range of a mesh's triangles moved by a world matrix; flushes a full chunk through the draw callback.</summary>
-    public unsafe void Add(Mesh mesh, SubMesh range, in Matrix4x4 world, Action<RlMesh> draw)
+    /// <summary>
+    /// Adds a range of a mesh's triangles moved by a world matrix, its vertex colours times a tint; flushes a full
+    /// chunk through the draw callback.
+    /// </summary>
+    public unsafe void Add(Mesh mesh, SubMesh range, in Matrix4x4 world, Color tint, Action<RlMesh> draw)
     {
         var vertices = mesh.vertices;
         var triangles = mesh.triangles;
@@ -47,23 +50,49 @@ internal sealed class MergedMeshes : IDisposable
         var uv = target.TexCoordsAs<Vector2>();
         var colors = target.ColorsAs<Color32>();
         var indices = target.IndicesAs<ushort>();
-        var hasNormals = mesh.normals.Length == vertices.Length;
-        var hasUv = mesh.uv.Length == vertices.Length;
-        var hasColors = mesh.colors.Length == vertices.Length;
-        var white = new Color32(255, 255, 255);
-        for (var i = 0; i < vertices.Length; i++)
-        {
-            var at = vertexCount + i;
-            positions[at] = Vector3.Transform(vertices[i], world);
-            normals[at] = hasNormals ? Vector3.TransformNormal(mesh.normals[i], world) : Vector3.UnitY;
-            uv[at] = hasUv ? mesh.uv[i] : Vector2.Zero;
-            colors[at] = hasColors ? Color32.From(mesh.colors[i]) : white;
-        }
+        var n = vertices.Length;
+        var move = world;
+        Place(vertices, positions.Slice(vertexCount, n), move);
+        if (mesh.normals.Length == n)
+            Turn(mesh.normals, normals.Slice(vertexCount, n), move);
+        else
+            normals.Slice(vertexCount, n).Fill(Vector3.UnitY);
+        if (mesh.uv.Length == n)
+            mesh.uv.CopyTo(uv.Slice(vertexCount, n));
+        else
+            uv.Slice(vertexCount, n).Clear();
+        if (mesh.colors.Length == n)
+            Tint(mesh.colors, colors.Slice(vertexCount, n), tint);
+        else
+            colors.Slice(vertexCount, n).Fill(Color32.From(tint));
         for (var i = 0; i < count; i++)
             indices[indexCount + i] = (ushort)(vertexCount + triangles[start + i]);
         vertexCount += vertices.Length;
         indexCount += count;
     }
+
+    private static void Place(Vector3[] source, Span<Vector3> target, Matrix4x4 world)
+    {
+        for (var i = 0; i < source.Length; i++)
+            target[i] = Vector3.Transform(source[i], world);
+    }
+
+    private static void Turn(Vector3[] source, Span<Vector3> target, Matrix4x4 world)
+    {
+        for (var i = 0; i < source.Length; i++)
+            target[i] = Vector3.TransformNormal(source[i], world);
+    }
+
+    private static void Tint(Color[] source, Span<Color32> target, Color tint)
+    {
+        for (var i = 0; i < source.Length; i++)
+        {
+            var c = source[i];
+            target[i] = new Color32(ToByte(c.r * tint.r), ToByte(c.g * tint.g), ToByte(c.b * tint.b), ToByte(c.a * tint.a));
+        }
+    }
+
+    private static byte ToByte(float f) => (byte)Math.Clamp(f * 255f + 0.5f, 0f, 255f);
 
     /// <summary>Uploads and draws what has been added since the last flush.</summary>
     public unsafe void Flush(Action<RlMesh> draw)

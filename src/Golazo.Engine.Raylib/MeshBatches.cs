@@ -7,10 +7,11 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Golazo.Engine.Raylib;
 
 /// <summary>
-/// This frame's meshes, grouped by look (colour, texture, texture scale and offset, unlit). Within a
-/// look, small meshes are merged in world space into shared chunks and drawn in one call each; large
-/// ones (pitches, stands) are drawn one call per object. The groups and their lists are kept from frame
-/// to frame, so steady drawing allocates nothing.
+/// This frame's meshes, grouped by look (colour, texture, texture scale and offset, unlit). Small meshes
+/// are merged in world space into shared chunks, their look's colour put into their vertices, and drawn in
+/// one call each: per look when textured or see-through, across every colour when opaque and untextured.
+/// Large ones (pitches, stands) are drawn one call per object. The groups and their lists are kept from
+/// frame to frame, so steady drawing allocates nothing.
 /// </summary>
 internal sealed class MeshBatches : IDisposable
 {
@@ -95,38 +96,79 @@ internal sealed class MeshBatches : IDisposable
         return new Raylib_cs.Color(b.r, b.g, b.b, b.a);
     }
 
-    private unsafe void DrawPass(bool opaque, LitShaders shaders, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame)
+    // Opaque surfaces without a texture share one merged stream per lit or unlit shading, whatever their colour: the
+    // colour goes into the merged vertices, so a match's many kits, skins and stands take a few draw calls, not one each.
+    // Textured and see-through surfaces keep a stream per look, see-through ones in the groups' order.
+    private void DrawPass(bool opaque, LitShaders shaders, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame)
     {
         foreach (var (look, group) in groups)
         {
             if (group.IsEmpty || look.color.a < 0.999f == opaque)
                 continue;
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(look.color);
-            material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(look.texture, frame);
-            var shader = shaders.For(look.texture is not null, look.cutout);
-            material.Shader = shader.Shader;
-            shader.SetSurface(look.scale, look.offset, look.unlit);
-            current = material;
-            foreach (var item in group.small)
+            Use(shaders, material, look, look.color, textures, frame);
+            DrawLarge(group, material, meshes, frame);
+            if (!opaque || look.texture is not null)
             {
-                var range = item.mesh.GetSubMesh(item.subMesh);
-                merged.Add(item.mesh, range, item.world, drawMerged);
-                Triangles += range.count / 3;
+                Use(shaders, material, look, Color.white, textures, frame);
+                Merge(group, look.color);
+                merged.Flush(drawMerged);
+                group.small.Clear();
             }
-            merged.Flush(drawMerged);
-            foreach (var item in group.large)
-            {
-                var world = Matrix4x4.Transpose(item.world);
-                foreach (var piece in meshes.Get(item.mesh, item.subMesh, frame))
-                {
-                    DrawMesh(piece, material, world);
-                    DrawCalls++;
-                    Triangles += piece.TriangleCount;
-                }
-            }
-            group.small.Clear();
-            group.large.Clear();
         }
+        if (opaque)
+        {
+            DrawShared(unlit: false, shaders, material, textures, frame);
+            DrawShared(unlit: true, shaders, material, textures, frame);
+        }
+    }
+
+    private void DrawShared(bool unlit, LitShaders shaders, RlMaterial material, GpuTextures textures, int frame)
+    {
+        var shading = new Look(null, Color.white, Vector2.One, Vector2.Zero, unlit, cutout: false);
+        Use(shaders, material, shading, Color.white, textures, frame);
+        foreach (var (look, group) in groups)
+        {
+            if (look.texture is not null || look.unlit != unlit || look.color.a < 0.999f || group.small.Count == 0)
+                continue;
+            Merge(group, look.color);
+            group.small.Clear();
+        }
+        merged.Flush(drawMerged);
+    }
+
+    private unsafe void Use(LitShaders shaders, RlMaterial material, in Look look, Color color, GpuTextures textures, int frame)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(look.texture, frame);
+        var shader = shaders.For(look.texture is not null, look.cutout);
+        material.Shader = shader.Shader;
+        shader.SetSurface(look.scale, look.offset, look.unlit);
+        current = material;
+    }
+
+    private void Merge(Group group, Color tint)
+    {
+        foreach (var item in group.small)
+        {
+            var range = item.mesh.GetSubMesh(item.subMesh);
+            merged.Add(item.mesh, range, item.world, tint, drawMerged);
+            Triangles += range.count / 3;
+        }
+    }
+
+    private void DrawLarge(Group group, RlMaterial material, GpuMeshes meshes, int frame)
+    {
+        foreach (var item in group.large)
+        {
+            var world = Matrix4x4.Transpose(item.world);
+            foreach (var piece in meshes.Get(item.mesh, item.subMesh, frame))
+            {
+                DrawMesh(piece, material, world);
+                DrawCalls++;
+                Triangles += piece.TriangleCount;
+            }
+        }
+        group.large.Clear();
     }
 
     private void DrawMerged(RlMesh mesh)

@@ -61,6 +61,21 @@ public sealed class WindowDrawingTests
     }
 
     [DesktopFact]
+    public void Opaque_untextured_meshes_of_every_colour_share_one_draw_and_keep_their_colours()
+    {
+        using var host = Open(TestScenes.Boxes);
+        host.RunFrames(1);
+        var image = host.CaptureFrame();
+
+        Assert.Equal(1, host.MeshDrawCalls);
+        Assert.True(Find(image, Red).count > 200 && Find(image, Blue).count > 200 && Find(image, Green).count > 100, "each box keeps its own colour");
+        var camera = host.Runtime.FindObjectOfType<Camera>()!;
+        var floor = camera.WorldToScreenPoint(new Vector3(0, 0, -5));
+        var onFloor = image.GetPixel((int)floor.X, image.Height - 1 - (int)floor.Y);
+        Assert.True(onFloor.r is > 40 and < 200 && Math.Abs(onFloor.r - onFloor.b) < 20, $"the floor stays grey: {onFloor}");
+    }
+
+    [DesktopFact]
     public void Disabled_renderers_and_inactive_objects_are_not_drawn()
     {
         using var host = Open(TestScenes.Boxes);
