@@ -8,7 +8,8 @@ namespace Golazo.UI;
 
 /// <summary>
 /// The offer of extra time, made with the match paused when regular time runs out and the human team is not
-/// ahead: a rewarded video (skipped off the touch platform) gives 30 more seconds, or the match ends.
+/// ahead: a rewarded video (skipped off the touch platform) gives 30 more seconds, or the match ends. A match the
+/// player only watches ends at once.
 /// </summary>
 public sealed class ExteraTimeMenu : Menu
 {
@@ -36,6 +37,9 @@ public sealed class ExteraTimeMenu : Menu
         if (TeamScores.Length == 2)
             (TeamScores[0].text, TeamScores[1].text) = (game.Team1.Score.ToString(CultureInfo.InvariantCulture), game.Team2.Score.ToString(CultureInfo.InvariantCulture));
         RequestAd();
+        // Nobody plays for the human's team in a match the player only watches, so nobody is there to answer.
+        if (MatchRules.Current.OnlyWatched)
+            No();
     }
 
     /// <summary>Makes this screen the receiver of the events of the videos it asks for.</summary>

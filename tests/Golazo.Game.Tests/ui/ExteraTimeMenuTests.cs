@@ -40,6 +40,24 @@ public sealed class ExteraTimeMenuTests
     }
 
     [Fact]
+    public void A_match_the_player_only_watches_is_offered_no_extra_time_and_ends()
+    {
+        using var match = new MatchHost();
+        MatchRules.Current.OnlyWatched = true;
+        var game = match.StartPlay();
+        match.Host.RunSeconds(2f);
+        (game.SecondHalf, game.Team1.Score, game.Team2.Score) = (true, 0, 1);
+        game.MatchTime = 0.5f * Frame;
+        match.Kick();
+        match.Host.RunFrames(3);
+
+        Assert.Equal(GameStates.End, game.GameState);
+        Assert.False(match.IsOpen("ExteraTimeMenu"));
+        Assert.Equal(1f, match.Host.TimeScale);
+        Assert.Equal(0, match.Host.Find<MatchEndMenu>()!.rewardCoin);
+    }
+
+    [Fact]
     public void Extra_time_is_thirty_seconds_whatever_the_match_length_and_the_offer_comes_back_after_it()
     {
         using var match = new MatchHost(minutes: 3);
