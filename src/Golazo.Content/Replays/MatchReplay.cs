@@ -14,6 +14,7 @@ public sealed class MatchReplay : IEngineSystem
 {
     private readonly FramePlayer player;
     private readonly MatchWatch watch = new(keepFrames: true);
+    private MatchStatistics? final;
 
     private MatchReplay(ReplayFile file)
     {
@@ -30,7 +31,11 @@ public sealed class MatchReplay : IEngineSystem
     public IReadOnlyList<ulong> FrameDigests => watch.FrameDigests;
     public IReadOnlyList<string> Events => watch.Events;
     public string Result => watch.Result;
-    public MatchStatistics? Statistics => watch.Statistics;
+    /// <summary>
+    /// The match's figures; once every recorded frame has been played, those of the last one, although the
+    /// host may run on (the window goes on showing the match for a moment).
+    /// </summary>
+    public MatchStatistics? Statistics => final ?? watch.Statistics;
 
     /// <summary>The match came out as recorded: the same digest of every frame, the same events, the same result.</summary>
     public bool Reproduced => Finished && Digest == File.Digest && Result == File.Result && Events.SequenceEqual(File.Events);
@@ -115,7 +120,10 @@ public sealed class MatchReplay : IEngineSystem
 
     public void EndFrame()
     {
-        if (watch.Frames < File.FrameCount - player.Remaining)
-            watch.Observe();
+        if (watch.Frames >= File.FrameCount - player.Remaining)
+            return;
+        watch.Observe();
+        if (Finished)
+            final = watch.Statistics?.Copy();
     }
 }

@@ -20,8 +20,18 @@ public sealed class MatchStatistics
     private int lastScore2;
     private TeamControl? home;
 
-    public TeamStatistics Home { get; } = new();
-    public TeamStatistics Away { get; } = new();
+    public MatchStatistics()
+        : this(new TeamStatistics(), new TeamStatistics())
+    {
+    }
+
+    private MatchStatistics(TeamStatistics home, TeamStatistics away) => (Home, Away) = (home, away);
+
+    public TeamStatistics Home { get; }
+    public TeamStatistics Away { get; }
+
+    /// <summary>The figures as they stand now, in a copy that no later frame moves.</summary>
+    public MatchStatistics Copy() => new(Home.Copy(), Away.Copy());
 
     /// <summary>Team1's share of the time on the ball in whole percent; 50 before anybody owned it.</summary>
     public int HomePossessionPercent

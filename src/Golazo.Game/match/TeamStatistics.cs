@@ -23,4 +23,6 @@ public sealed class TeamStatistics
     public int Corners;
     /// <summary>Game seconds of play in which a footballer of the team owned the ball.</summary>
     public float SecondsOnBall;
+
+    public TeamStatistics Copy() => (TeamStatistics)MemberwiseClone();
 }

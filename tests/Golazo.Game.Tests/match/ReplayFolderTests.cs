@@ -63,5 +63,28 @@ public sealed class ReplayFolderTests : IDisposable
         Assert.Empty(opened);
     }
 
+    [Fact]
+    public void A_replay_left_before_the_end_keeps_the_figures_of_its_last_frame_while_the_host_runs_on()
+    {
+        using var left = new ScriptedMatch(leaveAfterFrames: 1500);
+        var file = MatchReplay.Load(left.ReplayPath);
+        using var host = new HeadlessHost(MatchReplay.HostOptionsFor(file), Content.GameContent.Register);
+        var replay = MatchReplay.Begin(host, file);
+        while (!replay.Finished)
+            host.RunFrame();
+        var figures = Figures(replay.Statistics!);
+
+        // As the window does when the replay is over: the match goes on for a while under blocked input.
+        var game = Golazo.Match.GameControl.GeneralGameControl!;
+        host.RunUntil(() => Figures(game.Statistics) != figures, 1200);
+
+        Assert.NotEqual(figures, Figures(game.Statistics));
+        Assert.Equal(figures, Figures(replay.Statistics!));
+        Assert.True(replay.Reproduced);
+    }
+
+    private static string Figures(Golazo.Match.MatchStatistics s) =>
+        $"{s.Home.Passes}-{s.Away.Passes} {s.Home.Shots}-{s.Away.Shots} {s.Home.Possessions}-{s.Away.Possessions} {s.HomePossessionPercent}";
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }
