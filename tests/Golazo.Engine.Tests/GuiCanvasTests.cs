@@ -265,10 +265,11 @@ public sealed class GuiCanvasTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_unwatched_canvas_records_nothing_and_leaves_its_colliders_where_they_were_first_placed(bool unwatched)
+    public void An_unwatched_canvas_records_nothing_leaves_its_colliders_where_they_were_first_placed_and_takes_no_clicks(bool unwatched)
     {
         Camera? camera = null;
         BoxCollider? stick = null;
+        Button? go = null;
         using var host = Host(() =>
         {
             camera = new GameObject("InterfaceCamera").AddComponent<Camera>();
@@ -277,14 +278,24 @@ public sealed class GuiCanvasTests
             Element<Image>("Panel", canvas.transform, Vector2.Zero, new Vector2(10, 10), new Vector2(50, 50));
             stick = Element<BoxCollider>("StickBack", canvas.transform, Vector2.Zero, new Vector2(100, 100), new Vector2(120, 80));
             stick.gameObject.layer = LayerMask.NameToLayer("UI");
+            go = Element<Button>("Go", canvas.transform, Vector2.Zero, new Vector2(300, 300), new Vector2(100, 100));
         }, unwatched: unwatched);
+        var clicks = 0;
+        go!.onClick = () => clicks++;
         host.RunFrame();
         var placed = stick!.transform.position;
         Assert.Equal(10f, Vector3.Dot(placed - camera!.transform.position, camera.transform.forward), 3);
         camera.transform.position = new Vector3(0f, 0f, 40f);
         host.RunFrame();
 
+        host.Input.MouseMove(350, 370);
+        host.Input.MouseDown();
+        host.RunFrame();
+        host.Input.MouseUp();
+        host.RunFrame();
+
         Assert.Equal(unwatched, Drawn(host).Count == 0);
+        Assert.Equal(unwatched ? 0 : 1, clicks);
         Assert.Equal(unwatched ? placed : placed + new Vector3(0f, 0f, 40f), stick.transform.position);
     }
 }

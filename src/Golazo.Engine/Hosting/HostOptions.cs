@@ -22,7 +22,8 @@ public sealed record HostOptions
 
     /// <summary>
     /// Nobody sees the pictures or points at the interface (a simulated match): canvases record nothing and
-    /// leave their colliders where they were first placed, and the game skips what only shows.
+    /// leave their colliders where they were first placed, buttons read no pointer, and the game skips what
+    /// only shows.
     /// </summary>
     public bool Unwatched { get; init; }
 

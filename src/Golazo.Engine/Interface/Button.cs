@@ -41,6 +41,9 @@ public sealed class Button : Behaviour
 
     protected internal override void Update()
     {
+        // Nobody points at an unwatched run's interface, so nothing can be hovered or clicked.
+        if (gameObject.runtime.Unwatched)
+            return;
         var rectTransform = GetComponent<RectTransform>();
         var pointer = Pointer.Read();
         canvas ??= GetComponentInParent<Canvas>();
