@@ -42,6 +42,18 @@ public sealed class ExteraTimeMenu : Menu
             No();
     }
 
+    // Without a mouse: Return or a pad's A says yes, Escape or a pad's B no.
+    protected internal override void Update()
+    {
+        if (EscapeKey.PressedFor(this))
+            No();
+        else if (EscapeKey.IsOnTop(this) && (Input.GetKeyDown(Key.Return) || Input.GetPadButtonDown(PadButton.FaceDown)))
+        {
+            Input.ConsumePresses();
+            Yes();
+        }
+    }
+
     /// <summary>Makes this screen the receiver of the events of the videos it asks for.</summary>
     public AdCallback RequestAd() => receiver ??= OnVideoEvent;
 

@@ -39,6 +39,22 @@ public sealed class ExteraTimeMenuTests
         Assert.Equal(Localization.GetText("Draw"), result.ResultText!.text);
     }
 
+    [Theory]
+    [InlineData(Key.Escape, GameStates.End)]
+    [InlineData(Key.Return, GameStates.Play)]
+    public void The_offer_is_answered_from_the_keyboard_escape_no_and_return_yes(Key key, GameStates then)
+    {
+        using var match = new MatchHost();
+        Offer(match, 1, 1);
+
+        match.Host.Input.Press(key);
+        match.Host.RunFrames(2);
+
+        Assert.False(match.IsOpen("ExteraTimeMenu"));
+        Assert.Equal(then, match.Game.GameState);
+        Assert.False(match.Game.Pause);
+    }
+
     [Fact]
     public void A_match_the_player_only_watches_is_offered_no_extra_time_and_ends()
     {
