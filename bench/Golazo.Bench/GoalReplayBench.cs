@@ -19,7 +19,7 @@ internal static class GoalReplayBench
         Play(replays: true, 3000);
         var without = Play(replays: false, Frames);
         var with = Play(replays: true, Frames);
-        Console.WriteLine($"goalreplay: Court1, computer against itself, {Frames} frames of play: without replays {without.Play}; " +
+        Console.WriteLine($"goalreplay: Court1, computer against itself, {Frames} frames of play after a warm-up, bytes in steady state: without replays {without.Play}; " +
             $"play while recording {with.Play}; {with.Replays} replays shown {with.Shown}");
     }
 
