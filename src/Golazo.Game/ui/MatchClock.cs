@@ -6,14 +6,18 @@ namespace Golazo.UI;
 /// <summary>
 /// The match clock as the interface shows it, on the scale of a 90-minute match: 00 : 00 at kick-off,
 /// 90 : 00 when the time runs out. Added time counts on from 90 : 00 at the regular time's rate, so the
-/// clock never runs backwards. The texts of the first 100 minutes are made once, so that a running
-/// match allocates nothing for its clock.
+/// clock never runs backwards. The texts of the first 200 minutes are made once, so that a running
+/// match allocates nothing for its clock: a knock-out's 20 seconds of extra time are 30 minutes on this scale
+/// in a one-minute match, and they come again while the score stays level.
 /// </summary>
 public sealed class MatchClock
 {
     public const float ShownMatchSeconds = 5400f;
 
-    private static readonly string[] Made = [.. Enumerable.Range(0, 100 * 60).Select(s => Format(s))];
+    /// <summary>Minutes of the scale whose texts are made once.</summary>
+    public const int MadeMinutes = 200;
+
+    private static readonly string[] Made = [.. Enumerable.Range(0, MadeMinutes * 60).Select(s => Format(s))];
 
     private int shownSecond = -1;
     private string text = "";

@@ -51,6 +51,30 @@ public sealed class MatchScreensTests
         Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.True(pair.Second >= pair.First, $"{pair.First} then {pair.Second}"));
     }
 
+    [Fact]
+    public void A_one_minute_knock_out_reads_its_clock_through_three_extra_times_without_allocating()
+    {
+        using var match = new MatchHost(minutes: 1, matchType: 2, cupLevel: 4);
+        var game = match.StartPlay();
+        game.RegularTimeOver = true;
+        var clock = new MatchClock();
+        clock.Text(game);
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 60 * 60; frame++)
+        {
+            game.ExtraTimePlayed = frame / 60f;
+            clock.Text(game);
+        }
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+        Assert.Equal(0, bytes);
+        game.ExtraTimePlayed = 59.99f;
+        Assert.Equal("179 : 59", clock.Text(game));
+        game.ExtraTimePlayed = 100f;
+        Assert.Equal("240 : 00", clock.Text(game));
+    }
+
     [Theory]
     [InlineData(4, false)]
     [InlineData(0, true)]
