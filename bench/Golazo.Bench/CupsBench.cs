@@ -15,6 +15,8 @@ internal static class CupsBench
     {
         foreach (var cup in new[] { CupKind.World, CupKind.Continental })
         {
+            // One cup first, so that the measured ones run on warmed code and none pays for a first use.
+            CupRun.Play(cup, seed: 0, team: 0, minutes: 1);
             var reports = new CupReport[Seeds];
             Parallel.For(0, Seeds, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
                 i => reports[i] = CupRun.Play(cup, seed: i + 1, team: (i + 1) * 7 % cup.Teams, minutes: 1));

@@ -13,6 +13,8 @@ internal static class PlaytestBench
 
     public static void Run()
     {
+        // A short match first, so that the measured ones run on warmed code and none pays for a first use.
+        MatchRun.Play(new MatchSetup { Seed = 7, Minutes = 1, Checked = true }.Playable());
         var first = new MatchSetup { Seed = 1, Minutes = 3, Checked = true }.Playable();
         var jobs = Math.Max(1, Environment.ProcessorCount - 1);
         var all = MatchBatch.Play(first, Seeds, jobs, WholeMatchBench.WallSeconds);
