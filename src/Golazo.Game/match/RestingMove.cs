@@ -25,14 +25,9 @@ public sealed class RestingMove
 
     private bool StaysAtRest(CharacterController controller, Vector3 motion) =>
         motion.X == 0f && motion.Z == 0f && motion.Y < 0f && controller.velocity == Vector3.Zero
-        && controller.collisionFlags == CollisionFlags.Below && SameBits(controller.transform.position, restingAt)
+        // Bit for bit: a controller put back at -0 where a move would leave +0 has been moved.
+        && controller.collisionFlags == CollisionFlags.Below && Bits.Same(controller.transform.position, restingAt)
         && ClearOfEverybody(controller);
-
-    // Bit for bit: a controller put back at -0 where a move would leave +0 has been moved.
-    private static bool SameBits(Vector3 a, Vector3 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     private static bool ClearOfEverybody(CharacterController controller)
     {

@@ -16,6 +16,9 @@ public sealed partial class Player
     /// <summary>A footballer this close to the target stands on it and is not stepped around.</summary>
     private const float StandsOnTargetDistance = 1f;
 
+    private Quaternion facingOf = new(float.NaN, 0f, 0f, 0f);
+    private Vector3 facing;
+
     /// <summary>Steers toward <see cref="MoveTarget"/>, stepping around the first footballer in the way; commands Move unless already there.</summary>
     public void MoveTowardTarget()
     {
@@ -63,7 +66,14 @@ public sealed partial class Player
     /// <summary>The footballer's horizontal forward direction.</summary>
     public Vector3 Facing
     {
-        get => Vectors.Normalized(Vectors.Flat(transform.forward));
+        get
+        {
+            // Read far more often than he turns: worked out again only when the rotation has changed.
+            var rotation = transform.rotation;
+            if (!Bits.Same(rotation, facingOf))
+                (facingOf, facing) = (rotation, Vectors.Normalized(Vectors.Flat(Vector3.Transform(Vectors.Forward, rotation))));
+            return facing;
+        }
         set
         {
             var flat = Vectors.Flat(value);

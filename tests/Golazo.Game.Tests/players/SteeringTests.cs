@@ -136,4 +136,18 @@ public sealed class SteeringTests
         var apart = Vectors.FlatDistance(at, other.transform.position);
         Assert.True(apart >= stander.CharControl!.radius + other.CharControl!.radius - 0.02f, $"{apart} m apart");
     }
+
+    [Fact]
+    public void The_facing_follows_the_rotation_whoever_turned_him_last()
+    {
+        var (match, runner, _) = Runner();
+        using var _ = match;
+        runner.Facing = Vectors.Left;
+        Assert.True(Vector3.Distance(Vectors.Left, runner.Facing) < 1e-5f);
+
+        runner.transform.rotation = Rotations.Euler(0f, 90f, 0f);      // turned by hand, as a celebration does
+        Assert.True(Vector3.Distance(Vectors.Right, runner.Facing) < 1e-5f, $"faces {runner.Facing}");
+        runner.transform.rotation = Rotations.Euler(0f, 180f, 0f);
+        Assert.True(Vector3.Distance(Vectors.Back, runner.Facing) < 1e-5f, $"faces {runner.Facing}");
+    }
 }
