@@ -91,10 +91,10 @@ internal sealed class GameOptions
         HelpName = "K",
     };
 
-    /// <summary>The hidden option with which the simulation starts the process that plays one of its matches.</summary>
-    public const string PlayOneMatch = "--play-one-match";
+    /// <summary>The hidden option with which the simulation starts a process that plays the matches it is handed.</summary>
+    public const string PlayMatches = "--play-matches";
 
-    public readonly Option<string?> OneMatch = new(PlayOneMatch) { Hidden = true };
+    public readonly Option<bool> MatchWorker = new(PlayMatches) { Hidden = true };
 
     public readonly Option<int?> Minutes = new("--minutes")
     {
@@ -202,7 +202,7 @@ internal sealed class GameOptions
         command.Options.Add(Minutes);
         command.Options.Add(Replay);
         command.Options.Add(Difficulty);
-        command.Options.Add(OneMatch);
+        command.Options.Add(MatchWorker);
         return command;
     }
 

@@ -29,8 +29,8 @@ internal static class Program
 
     private static int Run(GameOptions options, ParseResult parsed)
     {
-        if (parsed.GetValue(options.OneMatch) is { } oneMatch)
-            return SimulateRun.PlayOne(oneMatch);
+        if (parsed.GetValue(options.MatchWorker))
+            return SimulateRun.Serve();
         var hostOptions = options.ToHostOptions(parsed);
         if (options.Refusal(parsed, hostOptions) is { } refusal)
         {

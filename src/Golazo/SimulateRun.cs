@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using Golazo.Content.Simulation;
 using Golazo.Engine;
 using Golazo.Match;
@@ -8,69 +7,44 @@ namespace Golazo.App;
 
 /// <summary>
 /// Plays whole matches of the computer against itself headless and prints a line for each match in seed
-/// order and a summary. Each match is played in a process of its own, up to K at once, so that a match
-/// that crashes costs only its own line. Matches are played in memory: the saved game is only
-/// read, from a copy.
+/// order and a summary. The matches are shared among K worker processes, each playing its share one after
+/// another, so that a match that crashes costs only its own line and the others run on warm code. Matches
+/// are played in memory: the saved game is only read, from a copy.
 /// </summary>
 internal static class SimulateRun
 {
     public const int MatchFailed = 1;
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        IncludeFields = true,
-        PreferredObjectCreationHandling = System.Text.Json.Serialization.JsonObjectCreationHandling.Populate,
-    };
-
     public static int Run(MatchSetup first, int matches, int jobs)
     {
         var reports = new MatchReport?[matches];
         var printed = 0;
+        var next = -1;
         var gate = new object();
-        Parallel.For(0, matches, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, i =>
+        var workers = Enumerable.Range(0, Math.Clamp(jobs, 1, matches)).Select(_ => new Thread(() =>
         {
-            var report = PlayInChild(first with { Seed = first.Seed + i });
-            lock (gate)
+            using var worker = new MatchWorker();
+            int i;
+            while ((i = Interlocked.Increment(ref next)) < matches)
             {
-                reports[i] = report;
-                for (; printed < matches && reports[printed] is { } done; printed++)
-                    Print(done);
+                var report = worker.Play(first with { Seed = first.Seed + i });
+                lock (gate)
+                {
+                    reports[i] = report;
+                    for (; printed < matches && reports[printed] is { } done; printed++)
+                        Print(done);
+                }
             }
-        });
+        })).ToList();
+        workers.ForEach(w => w.Start());
+        workers.ForEach(w => w.Join());
         var all = reports.Select(r => r!).ToList();
         SimulationSummary.Print(all, Console.Out);
         return all.All(r => r.Sound) ? 0 : MatchFailed;
     }
 
-    /// <summary>What a child process does: plays the one match and writes its report as a line of JSON.</summary>
-    public static int PlayOne(string setupJson)
-    {
-        var setup = JsonSerializer.Deserialize<MatchSetup>(setupJson, Json)!;
-        var report = MatchRun.Play(setup, WallSeconds);
-        report.FrameDigests.Clear();
-        Console.WriteLine(JsonSerializer.Serialize(report, Json));
-        return 0;
-    }
-
-    private static MatchReport PlayInChild(MatchSetup setup)
-    {
-        var self = Environment.ProcessPath!;
-        var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-            info.ArgumentList.Add(typeof(SimulateRun).Assembly.Location);
-        info.ArgumentList.Add(GameOptions.PlayOneMatch);
-        info.ArgumentList.Add(JsonSerializer.Serialize(setup, Json));
-        using var child = Process.Start(info)!;
-        var error = child.StandardError.ReadToEndAsync();
-        var output = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
-        var line = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault(l => l.StartsWith('{'));
-        if (child.ExitCode == 0 && line is not null && JsonSerializer.Deserialize<MatchReport>(line, Json) is { } report)
-            return report;
-        var failed = new MatchReport { Setup = setup, Home = new TeamStatistics(), Away = new TeamStatistics() };
-        failed.Errors.Add($"the match's process ended with code {child.ExitCode}: {error.Result.Trim()}");
-        return failed;
-    }
+    /// <summary>What a worker process does: plays the matches it is handed one after another.</summary>
+    public static int Serve() => MatchWorker.Serve(Console.In, Console.Out, WallSeconds);
 
     private static double WallSeconds() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 

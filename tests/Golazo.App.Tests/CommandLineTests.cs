@@ -94,6 +94,59 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_seed_plays_the_same_in_a_fresh_worker_and_in_one_that_played_other_matches_before()
+    {
+        // One worker plays seeds 8, 9, 10 in turn; with three workers each seed is its process's first match.
+        var warm = Golazo("--simulate 3 --minutes 1 --seed 8 --jobs 1");
+        var fresh = Golazo("--simulate 3 --minutes 1 --seed 8 --jobs 3");
+        var last = Golazo("--simulate 1 --minutes 1 --seed 10 --jobs 4");
+
+        Assert.True(warm.Code == 0, warm.Output + warm.Error);
+        Assert.Equal(MatchLines(fresh.Output), MatchLines(warm.Output));
+        Assert.Equal(MatchLines(last.Output), MatchLines(warm.Output)[2..]);
+    }
+
+    [Fact]
+    public void A_worker_that_dies_in_a_match_fails_only_that_match_and_a_new_worker_plays_the_rest()
+    {
+        using var golazo = Start($"--data {dataFolder} --simulate 3 --minutes 1 --seed 5 --jobs 1");
+        while (golazo.StandardOutput.ReadLine() is { } line && !line.StartsWith("seed 5"))
+        {
+        }
+        // The worker is now playing seed 6.
+        var worker = Assert.Single(ChildrenOf(golazo.Id));
+        worker.Kill();
+        var rest = golazo.StandardOutput.ReadToEnd();
+        golazo.WaitForExit();
+
+        Assert.Equal(1, golazo.ExitCode);
+        Assert.Contains("seed 6: the match's process ended with code", rest);
+        Assert.Single(MatchLines(rest), l => l.StartsWith("seed 7") && !l.Contains("FAILED"));
+        Assert.Contains("summary: 3 matches, 2 ended soundly, 1 failed", rest);
+    }
+
+    // Each match's line without its speed, which differs from run to run.
+    private static string[] MatchLines(string output) =>
+        output.Split('\n').Where(l => l.StartsWith("seed ")).Select(l => l.Split(" | ")[0]).ToArray();
+
+    private static IEnumerable<Process> ChildrenOf(int parent) =>
+        Process.GetProcesses().Where(p => ParentOf(p.Id) == parent);
+
+    private static int? ParentOf(int id)
+    {
+        try
+        {
+            // /proc/<id>/stat: "id (name) state parent ...", the name in brackets may hold spaces.
+            var stat = File.ReadAllText($"/proc/{id}/stat");
+            return int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[1]);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    [Fact]
     public void A_match_is_recorded_beside_its_save_and_its_replay_plays_back_headless_to_the_same_digest()
     {
         var recorded = Golazo("--headless --scene Court1 --frames 300 --seed 2");
@@ -130,6 +183,15 @@ public sealed class CommandLineTests : IDisposable
 
     private static (int Code, string Output, string Error) Golazo(string args, string? dataFolder, (string Name, string Value)[]? environment = null)
     {
+        using var process = Start(dataFolder is null ? args : $"--data {dataFolder} {args}", environment);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        process.WaitForExit();
+        return (process.ExitCode, output.Result, error.Result);
+    }
+
+    private static Process Start(string args, (string Name, string Value)[]? environment = null)
+    {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
@@ -137,19 +199,10 @@ public sealed class CommandLineTests : IDisposable
             UseShellExecute = false,
         };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Golazo.dll"));
-        if (dataFolder is not null)
-        {
-            info.ArgumentList.Add("--data");
-            info.ArgumentList.Add(dataFolder);
-        }
         foreach (var (name, value) in environment ?? [])
             info.Environment[name] = value;
         foreach (var arg in args.Split(' '))
             info.ArgumentList.Add(arg);
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        process.WaitForExit();
-        return (process.ExitCode, output.Result, error.Result);
+        return Process.Start(info)!;
     }
 }
