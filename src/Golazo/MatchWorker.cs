@@ -27,6 +27,9 @@ internal sealed class MatchWorker : IDisposable
     public MatchReport Play(MatchSetup setup)
     {
         var child = process ??= Start();
+        // Only what the process says during this match belongs to its report.
+        lock (errors)
+            errors.Clear();
         try
         {
             child.StandardInput.WriteLine(JsonSerializer.Serialize(setup, Json));
@@ -85,8 +88,6 @@ internal sealed class MatchWorker : IDisposable
             info.ArgumentList.Add(typeof(MatchWorker).Assembly.Location);
         info.ArgumentList.Add(GameOptions.PlayMatches);
         var child = new Process { StartInfo = info };
-        lock (errors)
-            errors.Clear();
         child.ErrorDataReceived += (_, e) =>
         {
             if (e.Data is not null)
