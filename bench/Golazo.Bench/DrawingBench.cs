@@ -37,7 +37,7 @@ internal static class DrawingBench
             return;
         using var host = new WindowHost(new HostOptions { Seed = 1 }, r => r.Scenes.Register(SceneName, Build));
         host.LoadScene(SceneName);
-        var (framesPerSecond, bytesPerFrame) = WindowMeasure.Run(host, WarmUpSeconds, MeasureSeconds);
+        var (framesPerSecond, bytesPerFrame, _, _) = WindowMeasure.Run(host, WarmUpSeconds, MeasureSeconds);
         Console.WriteLine($"drawing: {framesPerSecond:0} frames per second at 1280×720 (pitch, 2 goals, 4 stands, 22 × 14-part figures, shadows, per-pixel light); " +
                           $"{host.MeshDrawCalls} mesh draw calls, {bytesPerFrame:0.0} B allocated per frame in steady state");
     }

@@ -49,15 +49,17 @@ internal static class WindowBench
         var ceiling = 0d;
         foreach (var view in Views)
         {
-            var (fps, bytes, calls, triangles) = Measure(view);
+            var (figures, calls, triangles) = Measure(view);
+            var fps = figures.FramesPerSecond;
             if (ceiling == 0d)
                 ceiling = fps;
             Console.WriteLine($"window {view.Name,-10}: {fps,5:0} frames per second, {fps / ceiling:0.00} of the ceiling, " +
-                              $"{bytes:0.0} B allocated per frame in steady state, {calls} mesh draw calls, {triangles} triangles ({view.Description})");
+                              $"{figures.BytesPerFrame:0.0} B allocated per frame in steady state, {calls} mesh draw calls, {triangles} triangles, " +
+                              $"CPU per frame {figures.MainCpuMs:0.00} ms main thread + {figures.OtherCpuMs:0.0} ms other threads ({view.Description})");
         }
     }
 
-    private static (double Fps, double Bytes, int Calls, int Triangles) Measure(View view)
+    private static (WindowMeasure.Figures Figures, int Calls, int Triangles) Measure(View view)
     {
         using var host = new WindowHost(new HostOptions { Seed = 1 }, r =>
         {
@@ -71,8 +73,8 @@ internal static class WindowBench
             host.RunFrame();
         while (!view.ReadyToMeasure(host) && clock.Elapsed.TotalSeconds < MostSecondsToFlyOver);
         host.Runtime.Service<RenderSettings>().renderScale = view.Scale;
-        var (fps, bytes) = WindowMeasure.Run(host, WarmUpSeconds, MeasureSeconds);
-        return (fps, bytes, host.MeshDrawCalls, host.MeshTriangles);
+        var figures = WindowMeasure.Run(host, WarmUpSeconds, MeasureSeconds);
+        return (figures, host.MeshDrawCalls, host.MeshTriangles);
     }
 
     private static bool FlyOverEnded() =>

@@ -3,7 +3,7 @@ using Golazo.Engine.Raylib;
 
 namespace Golazo.Bench;
 
-/// <summary>Runs a window host for a warm-up, then counts its frames and the bytes it allocates per frame.</summary>
+/// <summary>Runs a window host for a warm-up, then counts its frames, the bytes it allocates and the CPU time its threads use per frame.</summary>
 internal static class WindowMeasure
 {
     /// <summary>Whether a window can open here; says on the console why not, under the benchmark's name.</summary>
@@ -15,20 +15,26 @@ internal static class WindowMeasure
         return false;
     }
 
-    public static (double FramesPerSecond, double BytesPerFrame) Run(WindowHost host, float warmUpSeconds, float measureSeconds)
+    /// <summary>Frames per second, bytes allocated per frame, and CPU milliseconds per frame of the main thread and of the others.</summary>
+    public readonly record struct Figures(double FramesPerSecond, double BytesPerFrame, double MainCpuMs, double OtherCpuMs);
+
+    public static Figures Run(WindowHost host, float warmUpSeconds, float measureSeconds)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < warmUpSeconds)
             host.RunFrame();
         var frames = 0;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var timesBefore = ThreadTimes.Now();
         clock.Restart();
         while (clock.Elapsed.TotalSeconds < measureSeconds)
         {
             host.RunFrame();
             frames++;
         }
+        var seconds = clock.Elapsed.TotalSeconds;
+        var cpu = ThreadTimes.Now() - timesBefore;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        return (frames / clock.Elapsed.TotalSeconds, allocated / (double)frames);
+        return new Figures(frames / seconds, allocated / (double)frames, 1000 * cpu.Main / frames, 1000 * cpu.Others / frames);
     }
 }
