@@ -105,8 +105,11 @@ internal sealed class MeshBatches : IDisposable
         {
             if (group.IsEmpty || look.color.a < 0.999f == opaque)
                 continue;
-            Use(shaders, material, look, look.color, textures, frame);
-            DrawLarge(group, material, meshes, frame);
+            if (group.large.Count > 0)
+            {
+                Use(shaders, material, look, look.color, textures, frame);
+                DrawLarge(group, material, meshes, frame);
+            }
             if (!opaque || look.texture is not null)
             {
                 Use(shaders, material, look, Color.white, textures, frame);
