@@ -24,8 +24,9 @@ internal static class WindowMeasure
         while (clock.Elapsed.TotalSeconds < warmUpSeconds)
             host.RunFrame();
         var frames = 0;
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        // Reading the threads' times allocates: it stays outside the bytes counted.
         var timesBefore = ThreadTimes.Now();
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         clock.Restart();
         while (clock.Elapsed.TotalSeconds < measureSeconds)
         {
@@ -33,8 +34,8 @@ internal static class WindowMeasure
             frames++;
         }
         var seconds = clock.Elapsed.TotalSeconds;
-        var cpu = ThreadTimes.Now() - timesBefore;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var cpu = ThreadTimes.Now() - timesBefore;
         return new Figures(frames / seconds, allocated / (double)frames, 1000 * cpu.Main / frames, 1000 * cpu.Others / frames);
     }
 }
