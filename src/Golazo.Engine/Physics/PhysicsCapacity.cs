@@ -2,7 +2,9 @@ using System.Collections;
 using System.Reflection;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Golazo.Engine;
 
@@ -45,6 +47,19 @@ internal static class PhysicsCapacity
     private static readonly FieldInfo? IslandPool = typeof(World).GetField("islandPool", Private);
     private static readonly FieldInfo? MovedProxies = typeof(DynamicTree).GetField("movedProxies", Private);
 
+    private const BindingFlags PrivateStatic = BindingFlags.Static | BindingFlags.NonPublic;
+    private static readonly Type? IslandSplits = typeof(World).Assembly.GetType("Jitter2.Collision.IslandHelper");
+
+    /// <summary>Jitter's per-thread collections, each made with a capacity when a thread first uses it.</summary>
+    private static readonly FieldInfo?[] ThreadScratch =
+    [
+        typeof(DynamicTree).GetField("_stack", PrivateStatic),
+        IslandSplits?.GetField("leftSearchQueue", PrivateStatic),
+        IslandSplits?.GetField("rightSearchQueue", PrivateStatic),
+        IslandSplits?.GetField("visitedBodiesLeft", PrivateStatic),
+        IslandSplits?.GetField("visitedBodiesRight", PrivateStatic),
+    ];
+
     /// <summary>The world's sorting lists and lookups, each filled anew every step.</summary>
     private static readonly string[] StepLists =
         ["islandRanges", "sortedContacts", "sortedSmallConstraints", "sortedConstraints", "dispatchArbiters", "retiredArbiters", "handleToIsland"];
@@ -78,6 +93,22 @@ internal static class PhysicsCapacity
         EnsureBag(MovedProxies?.GetValue(world.DynamicTree), MovingBodies);
         foreach (var name in StepBags)
             EnsureBag(typeof(World).GetField(name, Private)?.GetValue(world), Contacts);
+        ReserveThreadScratch();
+    }
+
+    // Some of Jitter's scratch is per thread and made at a thread's first use, in the middle of play: the narrow
+    // phase's solver (about 35 KB, at the first deep contact), the tree's search stack and the island split's
+    // queues and lists. Made here for the thread that makes the world, which is the one that steps it: the solver by
+    // one small test of two overlapping shapes, the rest set while still empty.
+    private static void ReserveThreadScratch()
+    {
+        NarrowPhase.MprEpa(new BoxShape(1f), new CapsuleShape(0.3f, 1f), JQuaternion.Identity, JQuaternion.Identity,
+            JVector.Zero, new JVector(0.5f, 0f, 0f), out _, out _, out _, out _);
+        foreach (var field in ThreadScratch)
+        {
+            if (field?.FieldType.GetConstructor([typeof(int)]) is { } make && field.GetValue(null) is null)
+                field.SetValue(null, make.Invoke([MovingBodies]));
+        }
     }
 
     // Jitter's bags have no way to grow in advance: an empty one is given a larger array.

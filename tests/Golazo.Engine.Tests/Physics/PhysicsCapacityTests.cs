@@ -17,8 +17,14 @@ public sealed class PhysicsCapacityTests
 
         var (sizedBytes, sized) = Drop(sized: true);
         var (unsizedBytes, unsized) = Drop(sized: false);
+        // A thread of its own, as each simulated match has: Jitter keeps some scratch per thread.
+        var freshThreadBytes = -1L;
+        var thread = new Thread(() => freshThreadBytes = Drop(sized: true).Bytes);
+        thread.Start();
+        thread.Join();
 
         Assert.Equal(0, sizedBytes);
+        Assert.Equal(0, freshThreadBytes);
         Assert.True(unsizedBytes > 0, "the scene should make Jitter's collections grow when they are not sized");
         Assert.Equal(unsized, sized);
     }
