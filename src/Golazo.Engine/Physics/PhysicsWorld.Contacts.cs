@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -23,7 +24,7 @@ internal sealed partial class PhysicsWorld
             normal = relative.LengthSquared() > 1e-12f ? JVector.Normalize(relative) : JVector.UnitY;
         var point = arbiter.Body1.Position + offset;
         var closing = MathF.Abs(JVector.Dot(relative, normal));
-        pendingContacts.Add(new PendingContact(first, second, JitterMath.ToV(point), JitterMath.ToV(normal), JitterMath.ToV(relative), closing));
+        pendingContacts.Add(new PendingContact((data.Key.Key1, data.Key.Key2), first, second, JitterMath.ToV(point), JitterMath.ToV(normal), JitterMath.ToV(relative), closing));
     }
 
     private static (JVector normal, JVector offset) FirstContact(ref ContactData data)
@@ -40,8 +41,15 @@ internal sealed partial class PhysicsWorld
         return (JVector.Zero, JVector.Zero);
     }
 
+    // Jitter reports a step's new contacts in the order it finds them among its broad phase's pairs, and that order
+    // is not the same in every process: two footballers reaching the ball in one step once touched it in either order,
+    // so either could be the last to play it. Delivered in the order of their shapes' numbers, a seed plays alike.
+    private static readonly Comparison<PendingContact> ByShapes = static (a, b) => a.Shapes.CompareTo(b.Shapes);
+
     private void DeliverContacts()
     {
+        if (pendingContacts.Count > 1)
+            CollectionsMarshal.AsSpan(pendingContacts).Sort(ByShapes);
         // A callback may start another contact's removal; deliver by index over what the step found.
         for (var i = 0; i < pendingContacts.Count; i++)
         {
