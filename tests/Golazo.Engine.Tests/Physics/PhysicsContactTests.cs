@@ -151,6 +151,29 @@ public sealed class PhysicsContactTests
         Assert.Contains(t.Scene.Host.Log, line => line.Contains("Throwing") && line.Contains("OnCollisionEnter"));
     }
 
+    [Theory]
+    [InlineData(8, 0)]
+    [InlineData(8, 3)]
+    [InlineData(12, 5)]
+    public void Contacts_beginning_in_one_step_arrive_in_the_order_their_colliders_were_made(int footballers, int firstAt)
+    {
+        // A ring of footballers around a ball that touches them all at once, made starting at different places round it.
+        var made = new List<GameObject>();
+        using var scene = new PhysicsScene(() =>
+        {
+            for (var i = 0; i < footballers; i++)
+            {
+                var angle = MathF.Tau * ((firstAt + i) % footballers) / footballers;
+                made.Add(PhysicsScene.Footballer($"F{i}", new Vector3(0.45f * MathF.Cos(angle), 0f, 0.45f * MathF.Sin(angle))).gameObject);
+            }
+            PhysicsScene.Ball(new Vector3(0f, 1f, 0f)).useGravity = false;
+        });
+        scene.Host.RunFixedSteps(1);
+
+        var ball = scene.Host.Runtime.Objects.Single(o => o.name == "Ball");
+        Assert.Equal(made, ball.GetComponent<ContactLog>()!.Contacts.Select(c => c.other));
+    }
+
     private sealed class Throwing : Behaviour
     {
         protected internal override void OnCollisionEnter(Collision collision) => throw new InvalidOperationException("boom");
