@@ -67,6 +67,9 @@ internal static class PhysicsCapacity
     /// <summary>The world's bags of contacts made and broken in a step.</summary>
     private static readonly string[] StepBags = ["deferredArbiters", "brokenArbiters"];
 
+    /// <summary>The step's queues of contacts and constraints put off, one per thread that steps the world.</summary>
+    private static readonly string[] StepQueues = ["deferredContacts", "deferredConstraints", "deferredSmallConstraints"];
+
     /// <summary>Sizes the world's tables, lists and pools; once, when the world is made.</summary>
     public static void Reserve(World world)
     {
@@ -93,17 +96,22 @@ internal static class PhysicsCapacity
         EnsureBag(MovedProxies?.GetValue(world.DynamicTree), MovingBodies);
         foreach (var name in StepBags)
             EnsureBag(typeof(World).GetField(name, Private)?.GetValue(world), Contacts);
-        ReserveThreadScratch();
+        ReserveThreadScratch(world);
     }
 
     // Some of Jitter's scratch is per thread and made at a thread's first use, in the middle of play: the narrow
-    // phase's solver (about 35 KB, at the first deep contact), the tree's search stack and the island split's
-    // queues and lists. Made here for the thread that makes the world, which is the one that steps it: the solver by
-    // one small test of two overlapping shapes, the rest set while still empty.
-    private static void ReserveThreadScratch()
+    // phase's solver (about 35 KB, at the first deep contact), the tree's search stack, the island split's queues
+    // and lists, the step's queues of work put off. Made here for the thread that makes the world, which is the one
+    // that steps it: the solver by one small test of two overlapping shapes, the rest set while still empty.
+    private static void ReserveThreadScratch(World world)
     {
         NarrowPhase.MprEpa(new BoxShape(1f), new CapsuleShape(0.3f, 1f), JQuaternion.Identity, JQuaternion.Identity,
             JVector.Zero, new JVector(0.5f, 0f, 0f), out _, out _, out _, out _);
+        foreach (var name in StepQueues)
+        {
+            if (typeof(World).GetField(name, Private)?.GetValue(world) is ThreadLocal<Queue<int>> queues)
+                queues.Value?.EnsureCapacity(Contacts);
+        }
         foreach (var field in ThreadScratch)
         {
             if (field?.FieldType.GetConstructor([typeof(int)]) is { } make && field.GetValue(null) is null)

@@ -23,8 +23,7 @@ public sealed class PhysicsCapacityTests
         thread.Start();
         thread.Join();
 
-        Assert.Equal(0, sizedBytes);
-        Assert.Equal(0, freshThreadBytes);
+        Assert.True(sizedBytes == 0 && freshThreadBytes == 0, $"sized world {sizedBytes} B, on a thread of its own {freshThreadBytes} B");
         Assert.True(unsizedBytes > 0, "the scene should make Jitter's collections grow when they are not sized");
         Assert.Equal(unsized, sized);
     }
