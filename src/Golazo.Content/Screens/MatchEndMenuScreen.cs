@@ -28,8 +28,8 @@ public static class MatchEndMenuScreen
 
         var coins = ScreenKit.CoinStrip(panel, "CoinReward", MenuKit.Bottom, new Vector2(0f, 28f));
         var menu = root.AddComponent<MatchEndMenu>();
-        MenuKit.PulsingButton("BtnNext", root.transform, MenuKit.Bottom, new Vector2(170f, 34f), new Vector2(300f, 66f), "Continue", MenuKit.ButtonGreen, menu.Next, 30);
-        MenuKit.Button("BtnStats", root.transform, MenuKit.Bottom, new Vector2(-170f, 34f), new Vector2(300f, 66f), "Statistics", MenuKit.ButtonBlue, MatchStatsMenu.Open, 30);
+        MenuKit.PulsingButton("BtnNext", root.transform, MenuKit.Bottom, new Vector2(170f, 34f), new Vector2(300f, 66f), "Continue", MenuKit.ButtonGreen, menu.Next, 30, mirrored: true);
+        MenuKit.Button("BtnStats", root.transform, MenuKit.Bottom, new Vector2(-170f, 34f), new Vector2(300f, 66f), "Statistics", MenuKit.ButtonBlue, MatchStatsMenu.Open, 30, mirrored: true);
         (menu.Images, menu.TeamNames, menu.TeamScores, menu.CoinRewardText, menu.ResultText) = (logos, names, scores, coins, result);
         menu.CoinStrip = coins.transform.parent!.gameObject;
         return root;

@@ -41,6 +41,21 @@ public sealed class MatchEndTests
         Assert.Equal(Localization.GetText("Win"), screen.ResultText!.text);
     }
 
+    [Theory]
+    [InlineData("EN", false)]
+    [InlineData("FA", true)]
+    public void Continue_sits_on_the_side_the_language_reads_towards_as_on_the_other_screens(string language, bool continueOnTheLeft)
+    {
+        using var game = new SavedGame();
+        var data = game.Start();
+        Localization.SetLanguage(language);
+        game.PlayToTheEnd(data, 1, 0);
+        game.Host.RunFrames(2);
+
+        float X(string name) => game.Host.FindObject(name)!.GetComponent<RectTransform>()!.screenRect.x;
+        Assert.Equal(continueOnTheLeft, X("BtnNext") < X("BtnStats"));
+    }
+
     [Fact]
     public void A_friendly_goes_back_to_the_main_menu_with_no_cup_match_pending()
     {
