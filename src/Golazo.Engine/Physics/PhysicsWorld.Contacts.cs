@@ -41,9 +41,9 @@ internal sealed partial class PhysicsWorld
         return (JVector.Zero, JVector.Zero);
     }
 
-    // Jitter reports a step's new contacts in the order it finds them among its broad phase's pairs, and that order
-    // is not the same in every process: two footballers reaching the ball in one step once touched it in either order,
-    // so either could be the last to play it. Delivered in the order of their shapes' numbers, a seed plays alike.
+    // Jitter reports a step's new contacts in the order it finds them in its broad phase's pair table, which places
+    // pairs by System.HashCode, seeded afresh in every process: two footballers reaching the ball in one step touched
+    // it in either order, so either could be the last to play it. Delivered by their shapes' numbers, a seed plays alike.
     private static readonly Comparison<PendingContact> ByShapes = static (a, b) => a.Shapes.CompareTo(b.Shapes);
 
     private void DeliverContacts()
