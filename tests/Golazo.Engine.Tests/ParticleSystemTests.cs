@@ -194,4 +194,33 @@ public sealed class ParticleSystemTests
             Assert.Equal(shape == ParticleShape.Sphere, anyBackwards);
         }
     }
+
+    [Fact]
+    public void Particles_never_move_the_games_random_sequence_and_a_seed_repeats_them()
+    {
+        (float next, Vector3[] particles) Run(bool emitting)
+        {
+            var (host, ps) = Scene(p =>
+            {
+                p.shape = ParticleShape.Sphere;
+                p.emissionRate = emitting ? 50f : 0f;
+            });
+            using (host)
+            {
+                Random.InitState(7);
+                host.RunFrames(30);
+                var particles = new Vector3[ps.particleCount];
+                for (var i = 0; i < particles.Length; i++)
+                    particles[i] = ps.Particles[i].position;
+                return (Random.value, particles);
+            }
+        }
+
+        var quiet = Run(emitting: false);
+        var first = Run(emitting: true);
+        var second = Run(emitting: true);
+        Assert.NotEmpty(first.particles);
+        Assert.Equal(quiet.next, first.next);
+        Assert.Equal(first.particles, second.particles);
+    }
 }

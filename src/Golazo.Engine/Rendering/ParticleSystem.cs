@@ -234,6 +234,9 @@ public sealed class ParticleSystem : Behaviour
         }
     }
 
+    // The particles' own stream: how an effect looks never moves the game's random sequence.
+    private static RandomState Random => Runtime.Current.particleRandom;
+
     private Particle NewParticle()
     {
         Vector3 offset;
@@ -241,14 +244,14 @@ public sealed class ParticleSystem : Behaviour
         if (shape == ParticleShape.Sphere)
         {
             direction = RandomDirection();
-            offset = direction * (shapeRadius * Random.value);
+            offset = direction * (shapeRadius * Random.NextInclusive());
         }
         else
         {
-            var disc = Random.insideUnitCircle;
+            var disc = Random.InsideUnitCircle();
             offset = transform.TransformDirection(new Vector3(disc.X, disc.Y, 0f) * shapeRadius);
             var spread = MathF.Tan(Mathf.Clamp(shapeAngle, 0f, 89f) * Mathf.Deg2Rad);
-            var tilt = Random.insideUnitCircle * spread;
+            var tilt = Random.InsideUnitCircle() * spread;
             direction = Vector3.Normalize(transform.TransformDirection(new Vector3(tilt.X, tilt.Y, 1f)));
         }
         return new Particle
@@ -261,9 +264,10 @@ public sealed class ParticleSystem : Behaviour
 
     private static Vector3 RandomDirection()
     {
+        var random = Random;
         while (true)
         {
-            var v = new Vector3(Random.Range(-1f, 1f), Random.Range(-1f, 1f), Random.Range(-1f, 1f));
+            var v = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
             var lengthSquared = v.LengthSquared();
             if (lengthSquared is > 1e-4f and <= 1f)
                 return v / MathF.Sqrt(lengthSquared);

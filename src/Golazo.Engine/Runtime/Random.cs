@@ -7,14 +7,14 @@ public static class Random
 {
     private static RandomState state => Runtime.Current.random;
 
-    /// <summary>The current seed; setting it restarts the sequence.</summary>
+    /// <summary>The current seed; setting it restarts the sequence, and the particles' with it.</summary>
     public static int seed
     {
         get => state.seed;
-        set => state.Reset(value);
+        set => InitState(value);
     }
 
-    public static void InitState(int value) => state.Reset(value);
+    public static void InitState(int value) => Runtime.Current.Reseed(value);
 
     /// <summary>An integer with a &lt;= r &lt; b (a when b &lt;= a).</summary>
     public static int Range(int a, int b) => state.Range(a, b);
@@ -26,18 +26,7 @@ public static class Random
     public static float value => state.NextInclusive();
 
     /// <summary>A point inside the unit circle.</summary>
-    public static Vector2 insideUnitCircle
-    {
-        get
-        {
-            while (true)
-            {
-                var p = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
-                if (p.LengthSquared() <= 1f)
-                    return p;
-            }
-        }
-    }
+    public static Vector2 insideUnitCircle => state.InsideUnitCircle();
 }
 
 internal sealed class RandomState
@@ -88,6 +77,18 @@ internal sealed class RandomState
     }
 
     public float NextInclusive() => (NextUInt() >> 8) / 16777215f;
+
+    public float Range(float a, float b) => Between(a, b, NextInclusive());
+
+    public Vector2 InsideUnitCircle()
+    {
+        while (true)
+        {
+            var p = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
+            if (p.LengthSquared() <= 1f)
+                return p;
+        }
+    }
 
     /// <summary>
     /// The point at t in [0, 1] from a to b: exactly a at 0 and exactly b at 1 (a + (b - a)·t can miss b by a

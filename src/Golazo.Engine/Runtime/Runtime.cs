@@ -25,17 +25,29 @@ public sealed partial class Runtime : IDisposable
     internal readonly TimeState time = new();
     internal bool holdWanted;
     internal readonly RandomState random;
+    // Particles draw from a stream of their own, so that showing an effect or not never moves the game's sequence.
+    internal readonly RandomState particleRandom;
     internal readonly LogBook log;
 
     public Runtime(int seed = 1, LogBook? log = null)
     {
         random = new RandomState(seed);
+        particleRandom = new RandomState(ParticleSeed(seed));
         this.log = log ?? new LogBook();
         Scheduler = new Scheduler(this);
         Scenes = new SceneRegistry();
         current = this;
         AddSystem(Service<DrawList>());
     }
+
+    /// <summary>Restarts the game's random sequence at <paramref name="seed"/>, and the particles' with it.</summary>
+    internal void Reseed(int seed)
+    {
+        random.Reset(seed);
+        particleRandom.Reset(ParticleSeed(seed));
+    }
+
+    private static int ParticleSeed(int seed) => seed ^ 0x5A17C0DE;
 
     /// <summary>The runtime of this thread.</summary>
     public static Runtime Current => current ?? NoneRunning();

@@ -26,7 +26,8 @@ public sealed class ReusedEffect(float seconds)
             return;
         shown = parent is null ? EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity) : EngineObject.Instantiate(template, parent);
         shown.SetActive(false);
-        emitters = shown.GetComponentsInChildren<ParticleSystem>();
+        // Hidden, so the inactive emitters must be asked for too, or later showings play nobody.
+        emitters = shown.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
         prepared = true;
     }
 
