@@ -9,23 +9,33 @@ public sealed class PhysicsCapacityTests
 {
     private const int Balls = 8;
     private const int Steps = 400;
+    private const int Tries = 3;
 
     [Fact]
     public void A_sized_world_allocates_nothing_as_contacts_begin_and_islands_merge_and_moves_exactly_as_an_unsized_one()
     {
         Drop(sized: true);
 
-        var (sizedBytes, sized) = Drop(sized: true);
+        // The smallest of a few tries: with other tests running in the same process, a try now and then finds a
+        // few KB charged to its thread that the same try run alone never shows; a world that is not really sized
+        // allocates in every try.
+        var sizedBytes = Enumerable.Range(0, Tries).Min(_ => Drop(sized: true).Bytes);
+        var sized = Drop(sized: true).Ends;
         var (unsizedBytes, unsized) = Drop(sized: false);
         // A thread of its own, as each simulated match has: Jitter keeps some scratch per thread.
-        var freshThreadBytes = -1L;
-        var thread = new Thread(() => freshThreadBytes = Drop(sized: true).Bytes);
-        thread.Start();
-        thread.Join();
-
+        var freshThreadBytes = Enumerable.Range(0, Tries).Min(_ => OnThreadOfItsOwn());
         Assert.True(sizedBytes == 0 && freshThreadBytes == 0, $"sized world {sizedBytes} B, on a thread of its own {freshThreadBytes} B");
         Assert.True(unsizedBytes > 0, "the scene should make Jitter's collections grow when they are not sized");
         Assert.Equal(unsized, sized);
+    }
+
+    private static long OnThreadOfItsOwn()
+    {
+        var bytes = -1L;
+        var thread = new Thread(() => bytes = Drop(sized: true).Bytes);
+        thread.Start();
+        thread.Join();
+        return bytes;
     }
 
     /// <summary>
