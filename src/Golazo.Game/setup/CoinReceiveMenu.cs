@@ -1,4 +1,3 @@
-using Golazo.Services;
 using Golazo.UI;
 
 namespace Golazo.Setup;
@@ -13,9 +12,5 @@ public sealed class CoinReceiveMenu : Menu
     }
 
     /// <summary>Dismisses the notice; the coin screen underneath shows the new balance.</summary>
-    public void Yes()
-    {
-        SoundGallery.PlaySound("Button1");
-        Close();
-    }
+    public void Yes() => CloseWithClick();
 }

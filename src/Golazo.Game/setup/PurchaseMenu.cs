@@ -83,8 +83,9 @@ public sealed class PurchaseMenu : Menu
         var affordable = StorageData.MainStorageData!.NewCoin >= ItemPrice;
         if (CoinButton is not null)
             CoinButton.interactable = item.CoinUnlock && affordable;
-        if (NotEnoughText is not null && NotEnoughText.gameObject.activeSelf != (item.CoinUnlock && !affordable))
-            NotEnoughText.gameObject.SetActive(item.CoinUnlock && !affordable);
+        var tooFew = item.CoinUnlock && !affordable;
+        if (NotEnoughText is not null && NotEnoughText.gameObject.activeSelf != tooFew)
+            NotEnoughText.gameObject.SetActive(tooFew);
     }
 
     /// <summary>Makes this screen the receiver of the events of the videos it asks for.</summary>
@@ -132,11 +133,7 @@ public sealed class PurchaseMenu : Menu
     }
 
     /// <summary>Back to the screen underneath, which stays as it was.</summary>
-    public void BtnBack()
-    {
-        SoundGallery.PlaySound("Button1");
-        Close();
-    }
+    public void BtnBack() => CloseWithClick();
 
     private void ReopenOwner()
     {

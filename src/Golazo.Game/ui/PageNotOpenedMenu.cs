@@ -1,5 +1,4 @@
 using Golazo.Engine;
-using Golazo.Services;
 
 namespace Golazo.UI;
 
@@ -30,9 +29,5 @@ public sealed class PageNotOpenedMenu : Menu
             Yes();
     }
 
-    public void Yes()
-    {
-        SoundGallery.PlaySound("Button1");
-        Close();
-    }
+    public void Yes() => CloseWithClick();
 }
