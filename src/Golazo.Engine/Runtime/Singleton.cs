@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Golazo.Engine;
 
 /// <summary>
@@ -13,7 +15,8 @@ public static class Singleton<T> where T : class
     /// <summary>The instance of the current runtime; a later-created one replaces the earlier.</summary>
     public static T? Current
     {
-        get => Runtime.Current.Singleton(index) as T;
+        // Only the setter below fills the slot, so it holds a T or nothing: no cast needed.
+        get => Unsafe.As<T>(Runtime.Current.Singleton(index));
         set => Runtime.Current.SetSingleton(index, value);
     }
 }
