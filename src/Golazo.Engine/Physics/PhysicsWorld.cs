@@ -70,14 +70,15 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
     public int LastSubsteps { get; private set; } = 1;
 
     /// <summary>The world of a runtime, made and joined to its frame on first use.</summary>
-    public static PhysicsWorld Of(Runtime runtime)
+    public static PhysicsWorld Of(Runtime runtime) => runtime.physics ?? Make(runtime);
+
+    private static PhysicsWorld Make(Runtime runtime)
     {
-        var found = runtime.FindService<PhysicsWorld>();
-        if (found is not null)
-            return found;
         var made = runtime.Service<PhysicsWorld>();
         made.runtime = runtime;
         runtime.AddSystem(made);
+        // Asked for at every controller move: kept at hand beside the runtime's services.
+        runtime.physics = made;
         return made;
     }
 

@@ -38,13 +38,29 @@ public sealed class GameObject : EngineObject
     {
         get
         {
-            for (var t = transform; t is not null; t = t.parent)
+            // Asked of every behaviour in every pass, and it changes seldom: worked out again only after the
+            // runtime's objects changed an active flag, a parent or were destroyed.
+            var changes = runtime.hierarchyChanges;
+            if (activeCheckedAt != changes)
             {
-                if (!t.gameObject.activeSelfFlag)
-                    return false;
+                activeInHierarchyValue = WorkOutActiveInHierarchy();
+                activeCheckedAt = changes;
             }
-            return !destroyed;
+            return activeInHierarchyValue;
         }
+    }
+
+    private int activeCheckedAt = -1;
+    private bool activeInHierarchyValue;
+
+    private bool WorkOutActiveInHierarchy()
+    {
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            if (!t.gameObject.activeSelfFlag)
+                return false;
+        }
+        return !destroyed;
     }
 
     public void SetActive(bool value)
@@ -53,6 +69,7 @@ public sealed class GameObject : EngineObject
             return;
         var wasActive = activeInHierarchy;
         activeSelfFlag = value;
+        runtime.hierarchyChanges++;
         var isActive = activeInHierarchy;
         if (wasActive != isActive)
             runtime.OnActivityChanged(this, isActive);
@@ -146,6 +163,7 @@ public sealed class GameObject : EngineObject
     internal void MarkDestroyed()
     {
         destroyed = true;
+        runtime.hierarchyChanges++;
         foreach (var c in components)
             c.MarkDestroyed();
     }

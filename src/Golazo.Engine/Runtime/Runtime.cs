@@ -21,6 +21,9 @@ public sealed partial class Runtime : IDisposable
     private object?[] singletons = new object?[16];
     private readonly HashSet<(Component, string)> loggedFaults = new();
     private int buildDepth;
+    // Counts the changes that can turn an object on or off in the hierarchy (see GameObject.activeInHierarchy).
+    internal int hierarchyChanges;
+    internal PhysicsWorld? physics;
 
     internal readonly TimeState time = new();
     internal bool holdWanted;
@@ -276,5 +279,6 @@ public sealed partial class Runtime : IDisposable
                 disposable.Dispose();
         }
         services.Clear();
+        physics = null;
     }
 }

@@ -15,7 +15,9 @@ public static class Singleton<T> where T : class
     /// <summary>The instance of the current runtime; a later-created one replaces the earlier.</summary>
     public static T? Current
     {
-        // Only the setter below fills the slot, so it holds a T or nothing: no cast needed.
+        // Only the setter below fills the slot, so it holds a T or nothing: no cast needed. Inlined, so that
+        // each caller reads its type's index as a constant instead of looking it up through the shared code.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get => Unsafe.As<T>(Runtime.Current.Singleton(index));
         set => Runtime.Current.SetSingleton(index, value);
     }

@@ -133,6 +133,7 @@ public sealed class Transform : Component
         parentTransform?.childList.Remove(this);
         parentTransform = newParent;
         newParent?.childList.Add(this);
+        gameObject.runtime.hierarchyChanges++;
         if (worldPositionStays)
         {
             position = worldPosition;
@@ -211,6 +212,7 @@ public sealed class Transform : Component
     {
         parentTransform?.childList.Remove(this);
         parentTransform = null;
+        gameObject.runtime.hierarchyChanges++;
     }
 
     /// <summary>Writes an animated pose without asking the animation for its pending one.</summary>
