@@ -72,14 +72,14 @@ internal sealed class FontLibrary : IDisposable
     }
 
     /// <summary>Pixel size of the text drawn with that font and size.</summary>
-    public unsafe Vector2 Measure(string text, Font? font, int size)
+    public unsafe Vector2 Measure(ReadOnlySpan<char> text, Font? font, int size)
     {
         fixed (byte* bytes = utf8.Encode(text))
             return MeasureTextEx(Get(font, size), (sbyte*)bytes, size, 0f);
     }
 
     /// <summary>Draws the text with its top-left corner at a pixel position.</summary>
-    public unsafe void Draw(string text, Font? font, int size, Vector2 at, Raylib_cs.Color color)
+    public unsafe void Draw(ReadOnlySpan<char> text, Font? font, int size, Vector2 at, Raylib_cs.Color color)
     {
         fixed (byte* bytes = utf8.Encode(text))
             DrawTextEx(Get(font, size), (sbyte*)bytes, at, size, 0f, color);

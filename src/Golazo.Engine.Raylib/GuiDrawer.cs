@@ -67,7 +67,7 @@ internal sealed class GuiDrawer(FontLibrary fonts, GpuTextures textures)
         }
     }
 
-    public void DrawLabel(string text, Font? font, int size, Rect rect, TextAnchor anchor, Color color)
+    public void DrawLabel(ReadOnlySpan<char> text, Font? font, int size, Rect rect, TextAnchor anchor, Color color)
     {
         var pixelSize = PixelSize(size);
         fonts.Draw(text, font, pixelSize, LabelPlace(text, font, pixelSize, rect, anchor).Corner, MeshBatches.ToRaylib(color));
@@ -84,7 +84,7 @@ internal sealed class GuiDrawer(FontLibrary fonts, GpuTextures textures)
                 DrawTextureCommand(c, frame);
                 break;
             case DrawKind.Label:
-                DrawLabel(c.text!, c.font, c.fontSize, c.rect, c.alignment, c.color);
+                DrawLabel(c.chars.Span, c.font, c.fontSize, c.rect, c.alignment, c.color);
                 break;
         }
     }
@@ -100,10 +100,10 @@ internal sealed class GuiDrawer(FontLibrary fonts, GpuTextures textures)
             case DrawKind.Texture when c.texture is not null:
                 texture = textures.Get(c.texture.atlas ?? c.texture, frame).Id;
                 return c.rotation == 0f ? c.rect : Turned(c.rect);
-            case DrawKind.Label when !string.IsNullOrEmpty(c.text):
+            case DrawKind.Label when !c.chars.IsEmpty:
                 var size = PixelSize(c.fontSize);
                 texture = fonts.Get(c.font, size).Texture.Id;
-                var (corner, extent) = LabelPlace(c.text, c.font, size, c.rect, c.alignment);
+                var (corner, extent) = LabelPlace(c.chars.Span, c.font, size, c.rect, c.alignment);
                 return Union(c.rect, new Rect(corner.X, corner.Y, extent.X, extent.Y));
             default:
                 texture = 0;
@@ -112,7 +112,7 @@ internal sealed class GuiDrawer(FontLibrary fonts, GpuTextures textures)
     }
 
     // Where the text's top-left corner goes in its rectangle, and the text's size.
-    private (Vector2 Corner, Vector2 Extent) LabelPlace(string text, Font? font, int pixelSize, Rect rect, TextAnchor anchor)
+    private (Vector2 Corner, Vector2 Extent) LabelPlace(ReadOnlySpan<char> text, Font? font, int pixelSize, Rect rect, TextAnchor anchor)
     {
         var extent = fonts.Measure(text, font, pixelSize);
         var column = (int)anchor % 3;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlRectangle = Raylib_cs.Rectangle;
@@ -27,6 +28,9 @@ internal sealed class StillScreen : IDisposable
     private readonly List<DrawCommand> gui = new(256);
     private readonly List<DrawCommand> canvas = new(256);
     private readonly List<int> versions = new(256);
+
+    // The labels' characters that the frame's draw list kept only for that frame.
+    private readonly KeptCharacters texts = new();
     private RenderTexture2D picture;
     private int width;
     private int height;
@@ -95,6 +99,7 @@ internal sealed class StillScreen : IDisposable
         gui.Clear();
         canvas.Clear();
         versions.Clear();
+        texts.Clear();
         for (var i = cover; i < guiCommands.Count; i++)
             Add(gui, guiCommands[i]);
         for (var i = 0; i < canvasCommands.Count; i++)
@@ -104,8 +109,10 @@ internal sealed class StillScreen : IDisposable
         kept = false;
     }
 
-    private void Add(List<DrawCommand> list, in DrawCommand c)
+    private void Add(List<DrawCommand> list, DrawCommand c)
     {
+        if (!MemoryMarshal.TryGetString(c.chars, out _, out _, out _))
+            c.chars = texts.Keep(c.chars.Span);
         list.Add(c);
         versions.Add(Version(c));
     }
@@ -131,7 +138,7 @@ internal sealed class StillScreen : IDisposable
     private static bool Same(in DrawCommand a, in DrawCommand b, int version) =>
         a.kind == b.kind && a.rect == b.rect && a.depth == b.depth && a.color == b.color
         && ReferenceEquals(a.texture, b.texture) && version == Version(b) && a.source == b.source
-        && string.Equals(a.text, b.text, StringComparison.Ordinal) && ReferenceEquals(a.font, b.font)
+        && a.chars.Span.SequenceEqual(b.chars.Span) && ReferenceEquals(a.font, b.font)
         && a.fontSize == b.fontSize && a.alignment == b.alignment && a.cornerRadius == b.cornerRadius && a.rotation == b.rotation;
 
     private static int Version(in DrawCommand c) => c.texture is null ? 0 : (c.texture.atlas ?? c.texture).version;

@@ -3,7 +3,7 @@ using System.Text;
 namespace Golazo.Engine.Raylib;
 
 /// <summary>
-/// A reused buffer that holds a string as zero-terminated UTF-8 for the library's text calls, whose
+/// A reused buffer that holds text as zero-terminated UTF-8 for the library's text calls, whose
 /// string overloads allocate on every call.
 /// </summary>
 internal sealed class Utf8Text
@@ -11,7 +11,7 @@ internal sealed class Utf8Text
     private byte[] buffer = new byte[256];
 
     /// <summary>The text's bytes followed by a zero; valid until the next call.</summary>
-    public byte[] Encode(string text)
+    public byte[] Encode(ReadOnlySpan<char> text)
     {
         var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         if (buffer.Length < needed)

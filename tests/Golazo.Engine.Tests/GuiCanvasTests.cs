@@ -99,6 +99,42 @@ public sealed class GuiCanvasTests
         Assert.Equal(drawn[2].rect.x + 4, drawn[1].rect.x);
     }
 
+    [Fact]
+    public void A_written_label_draws_its_own_copy_each_frame_and_makes_no_string_once_warm()
+    {
+        Text? label = null;
+        using var host = Host(() =>
+        {
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            label = Element<Text>("Clock", canvas.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 40));
+            label.shadow = true;
+        });
+        var buffer = "12 : 34".ToCharArray();
+        label!.Write(buffer);
+        host.RunFrame();
+        var recorded = Drawn(host)[1];
+
+        buffer[6] = '5';
+        label.Write(buffer);
+        Assert.Equal(("12 : 34", "12 : 35"), (recorded.text, label.text));   // the recorded frame keeps what it drew
+        host.RunFrame();
+        Assert.Equal(["12 : 35", "12 : 35"], Drawn(host).Select(d => d.text));
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+        {
+            buffer[6] = (char)('0' + i % 10);
+            label.Write(buffer);
+            host.RunFrame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+
+        const string set = "Half time";
+        label.text = set;
+        host.RunFrame();
+        Assert.Same(set, Drawn(host)[1].text);
+    }
+
     private static (HeadlessHost host, Button button, Image image) ButtonScene(PlatformKind platform = PlatformKind.Desktop)
     {
         Button? button = null;

@@ -32,7 +32,16 @@ public struct DrawCommand
     /// <summary>Part of the texture to draw, in texture coordinates (0 to 1, from the top-left).</summary>
     public Rect source;
 
-    public string? text;
+    /// <summary>A label's characters: a string's own, or ones its draw list keeps for the frame.</summary>
+    public ReadOnlyMemory<char> chars;
+
+    /// <summary>A label's text as a string (the string itself when the characters are a whole string's); null when there is none.</summary>
+    public string? text
+    {
+        readonly get => chars.IsEmpty ? null : chars.ToString();
+        set => chars = value.AsMemory();
+    }
+
     public Font? font;
     public int fontSize;
     public TextAnchor alignment;

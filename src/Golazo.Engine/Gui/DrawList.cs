@@ -12,6 +12,7 @@ public sealed class DrawList : IEngineSystem
     private readonly List<DrawCommand> sortedCanvas = new(256);
     private bool sortedValid;
     private bool sortedCanvasValid;
+    private readonly KeptCharacters kept = new();
 
     /// <summary>The GUI pass's commands, in drawing order (highest depth first, call order within a depth).</summary>
     public IReadOnlyList<DrawCommand> Gui
@@ -62,8 +63,15 @@ public sealed class DrawList : IEngineSystem
         sortedCanvasValid = false;
     }
 
+    /// <summary>
+    /// A copy of the characters that lasts as long as this frame's commands: a label written into a reused
+    /// buffer can be recorded without making a string, and change in the next frame without changing this one.
+    /// </summary>
+    public ReadOnlyMemory<char> Keep(ReadOnlySpan<char> chars) => kept.Keep(chars);
+
     void IEngineSystem.BeforeGui()
     {
+        kept.Clear();
         gui.Clear();
         canvas.Clear();
         sortedValid = false;

@@ -5,7 +5,20 @@ public sealed class Text : Graphic
 {
     private const float ShadowOffset = 2f;
 
-    public string? text;
+    private string? shown;
+    private char[] written = [];
+    private int writtenLength = -1;
+
+    /// <summary>
+    /// The text shown. After <see cref="Write"/> it reads as a new string of the written characters (for tests
+    /// and tools; the label itself draws them without one).
+    /// </summary>
+    public string? text
+    {
+        get => writtenLength < 0 ? shown : new string(written, 0, writtenLength);
+        set => (shown, writtenLength) = (value, -1);
+    }
+
     public Font font = Font.Default;
 
     /// <summary>Font size in canvas units.</summary>
@@ -16,9 +29,22 @@ public sealed class Text : Graphic
     /// <summary>Draws a soft dark shadow under the text.</summary>
     public bool shadow;
 
+    /// <summary>
+    /// Shows a copy of the characters, kept in a buffer the label reuses: a text that changes every frame
+    /// (a running clock) then makes no string at all.
+    /// </summary>
+    public void Write(ReadOnlySpan<char> chars)
+    {
+        if (written.Length < chars.Length)
+            written = new char[Math.Max(chars.Length, 2 * written.Length)];
+        chars.CopyTo(written);
+        (shown, writtenLength) = (null, chars.Length);
+    }
+
     internal override void Record(Rect pixels, float unitScale, int sortingOrder, DrawList list)
     {
-        if (string.IsNullOrEmpty(text))
+        var characters = writtenLength < 0 ? shown.AsMemory() : list.Keep(written.AsSpan(0, writtenLength));
+        if (characters.IsEmpty)
             return;
         var c = drawColor;
         var command = new DrawCommand
@@ -27,7 +53,7 @@ public sealed class Text : Graphic
             rect = pixels,
             depth = sortingOrder,
             color = c,
-            text = text,
+            chars = characters,
             font = font,
             fontSize = Math.Max(1, (int)MathF.Round(fontSize * unitScale)),
             alignment = alignment,

@@ -6,21 +6,18 @@ namespace Golazo.UI;
 /// <summary>
 /// The match clock as the interface shows it, on the scale of a 90-minute match: 00 : 00 at kick-off,
 /// 90 : 00 when the time runs out. Added time counts on from 90 : 00 at the regular time's rate, so the
-/// clock never runs backwards. The texts of the first 200 minutes are made once, so that a running
-/// match allocates nothing for its clock: a knock-out's 20 seconds of extra time are 30 minutes on this scale
-/// in a one-minute match, and they come again while the score stays level.
+/// clock never runs backwards. The text is written into a buffer of the clock's own, so that a running
+/// match allocates nothing for it at any minute: a level knock-out plays 20 seconds more again and again
+/// (30 minutes of this scale each time in a one-minute match), so the clock has no last minute.
 /// </summary>
 public sealed class MatchClock
 {
     public const float ShownMatchSeconds = 5400f;
 
-    /// <summary>Minutes of the scale whose texts are made once.</summary>
-    public const int MadeMinutes = 200;
-
-    private static readonly string[] Made = [.. Enumerable.Range(0, MadeMinutes * 60).Select(s => Format(s))];
-
+    // The most an int of seconds shows: eight digits of minutes, " : " and two of seconds.
+    private readonly char[] text = new char[16];
+    private int length;
     private int shownSecond = -1;
-    private string text = "";
 
     /// <summary>Seconds of the 90-minute scale the match has reached.</summary>
     public static float ShownSeconds(GameControl game)
@@ -34,24 +31,25 @@ public sealed class MatchClock
         return MathF.Max(0f, played / game.MatchLimitTime * ShownMatchSeconds);
     }
 
-    /// <summary>Minutes, " : ", seconds, each of 9 or less with a "0" in front.</summary>
-    public static string Format(float seconds)
+    /// <summary>The clock text of the match now; valid until the next call.</summary>
+    public ReadOnlySpan<char> Text(GameControl game)
     {
-        var minutes = (int)(seconds / 60f);
-        var rest = (int)(seconds % 60f);
-        return minutes.ToString("00", CultureInfo.InvariantCulture) + " : " + rest.ToString("00", CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>The clock text of the match now.</summary>
-    public string Text(GameControl game)
-    {
-        var seconds = ShownSeconds(game);
-        var whole = (int)seconds;
+        var whole = (int)ShownSeconds(game);
         if (whole != shownSecond)
         {
             shownSecond = whole;
-            text = whole < Made.Length ? Made[whole] : Format(seconds);
+            length = Format(whole, text);
         }
-        return text;
+        return text.AsSpan(0, length);
+    }
+
+    /// <summary>Minutes, " : ", seconds, each of 9 or less with a "0" in front; returns the characters written.</summary>
+    public static int Format(int seconds, Span<char> into)
+    {
+        (seconds / 60).TryFormat(into, out var written, "00", CultureInfo.InvariantCulture);
+        " : ".CopyTo(into[written..]);
+        written += 3;
+        (seconds % 60).TryFormat(into[written..], out var rest, "00", CultureInfo.InvariantCulture);
+        return written + rest;
     }
 }

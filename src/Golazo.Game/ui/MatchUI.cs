@@ -43,7 +43,7 @@ public sealed class MatchUI : Menu
         if (game is null || Runtime.Current.Unwatched)
             return;
         if (MatchTime is not null)
-            MatchTime.text = clock.Text(game);
+            MatchTime.Write(clock.Text(game));
         MatchScreens.ShowScores(TeamScores, game);
         var team = game.PlayerTeam;
         if (team is not null && team.InControlPlayer >= 0 && team.InControlPlayer < team.Players.Length && team.Players[team.InControlPlayer] is { } player)

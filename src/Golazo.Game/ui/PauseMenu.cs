@@ -46,7 +46,7 @@ public sealed class PauseMenu : Menu
         if (game is null)
             return;
         if (MatchTime is not null)
-            MatchTime.text = clock.Text(game);
+            MatchTime.Write(clock.Text(game));
         MatchScreens.ShowScores(TeamScores, game);
         MatchScreens.ShowFlags(this, game.Team1.MyTeamData, game.Team2.MyTeamData);
     }

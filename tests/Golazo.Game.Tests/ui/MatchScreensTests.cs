@@ -52,7 +52,7 @@ public sealed class MatchScreensTests
     }
 
     [Fact]
-    public void A_one_minute_knock_out_reads_its_clock_through_three_extra_times_without_allocating()
+    public void A_one_minute_knock_out_reads_its_clock_right_at_any_minute_and_allocates_nothing_for_it()
     {
         using var match = new MatchHost(minutes: 1, matchType: 2, cupLevel: 4);
         var game = match.StartPlay();
@@ -60,8 +60,9 @@ public sealed class MatchScreensTests
         var clock = new MatchClock();
         clock.Text(game);
 
+        // Two hundred extra times, each 20 seconds of play and 30 minutes of the clock, a frame in seven read.
         var bytes = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 60 * 60; frame++)
+        for (var frame = 0; frame < 60 * 60 * 67; frame += 7)
         {
             game.ExtraTimePlayed = frame / 60f;
             clock.Text(game);
@@ -69,10 +70,11 @@ public sealed class MatchScreensTests
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
 
         Assert.Equal(0, bytes);
-        game.ExtraTimePlayed = 59.99f;
-        Assert.Equal("179 : 59", clock.Text(game));
-        game.ExtraTimePlayed = 100f;
-        Assert.Equal("240 : 00", clock.Text(game));
+        foreach (var (extra, shown) in new[] { (59.99f, "179 : 59"), (100f, "240 : 00"), (4035f, "6142 : 30"), (982980f, "1474560 : 00") })
+        {
+            game.ExtraTimePlayed = extra;
+            Assert.Equal(shown, clock.Text(game).ToString());
+        }
     }
 
     [Theory]
