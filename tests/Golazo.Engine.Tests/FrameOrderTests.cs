@@ -48,6 +48,43 @@ public sealed class FrameOrderTests
     }
 
     [Fact]
+    public void Activity_in_the_hierarchy_follows_every_switch_move_and_destroy_of_an_ancestor()
+    {
+        var log = new List<string>();
+        GameObject top = null!, middle = null!, other = null!;
+        Recorder leaf = null!;
+        using var host = Scenes.Loaded(() =>
+        {
+            top = new GameObject("Top");
+            middle = new GameObject("Middle", top.transform);
+            other = new GameObject("Other");
+            leaf = Recorder.On("Leaf", log);
+            leaf.transform.SetParent(middle.transform, false);
+        });
+        host.RunFrame();
+        // Every frame reads each object's activity, so a value remembered from before a step would show after it.
+        var steps = new (string What, Action Change, bool Active)[]
+        {
+            ("grandparent off", () => top.SetActive(false), false),
+            ("grandparent on", () => top.SetActive(true), true),
+            ("moved under an inactive object", () => { other.SetActive(false); leaf.transform.SetParent(other.transform); }, false),
+            ("moved back out", () => leaf.transform.SetParent(middle.transform), true),
+            ("parent moved under the inactive object", () => middle.transform.SetParent(other.transform), false),
+            ("that object on again", () => other.SetActive(true), true),
+            ("parent destroyed", () => EngineObject.Destroy(middle), false),
+        };
+        foreach (var (what, change, active) in steps)
+        {
+            change();
+            host.RunFrame();
+            log.Clear();
+            host.RunFrame();
+            Assert.True(active == leaf.gameObject.activeInHierarchy, what);
+            Assert.True(active == log.Contains("Leaf.Update"), what);
+        }
+    }
+
+    [Fact]
     public void Inactive_objects_and_disabled_components_get_no_callbacks_until_switched_on()
     {
         var log = new List<string>();
