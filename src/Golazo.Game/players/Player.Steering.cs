@@ -44,7 +44,8 @@ public sealed partial class Player
             var at = other.transform.position;
             var o = at - p;
             // The range first: it is the cheap test, and it turns away nearly everybody.
-            if (o.LengthSquared() > AvoidRange * AvoidRange || Vector3.Distance(at, MoveTarget) < StandsOnTargetDistance
+            // The squared distance against the squared limit decides as the distance would, without the root.
+            if (o.LengthSquared() > AvoidRange * AvoidRange || Vector3.DistanceSquared(at, MoveTarget) < StandsOnTargetDistance * StandsOnTargetDistance
                 || Vectors.Angle(direction, o) > AvoidAngle)
                 continue;
             var c = o.Z * direction.X - o.X * direction.Z;
