@@ -45,6 +45,9 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
         // machine (one-bit differences after a contact); solving island by island in the order of body
         // numbers makes it repeat to the bit.
         world.SolveMode = SolveMode.Deterministic;
+        // A few dozen proxies, most of them asleep: the tree's upkeep (a leaf reinserted and rotations every step)
+        // cost more than the better tree saved.
+        world.DynamicTree.EnableAutomaticOptimization = false;
         world.BroadPhaseFilter = this;
         edgeFilter = world.NarrowPhaseFilter;
         world.NarrowPhaseFilter = this;
