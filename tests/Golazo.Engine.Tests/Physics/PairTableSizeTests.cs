@@ -19,7 +19,7 @@ public sealed class PairTableSizeTests
         world.Step(0.02f, false);
 
         PairTableSize.Trim(world);
-        Assert.Equal((512, 1), world.DynamicTree.HashSetInfo);
+        Assert.Equal((64, 1), world.DynamicTree.HashSetInfo);
         for (var i = 0; i < 100; i++)
             world.Step(0.02f, false);
         Assert.InRange(ball.Position.Y, 0.45f, 0.55f);
@@ -29,14 +29,17 @@ public sealed class PairTableSizeTests
         world.Step(0.02f, false);
         PairTableSize.Trim(world);
         Assert.True(world.DynamicTree.HashSetInfo.Count > 400);
-        Assert.True(world.DynamicTree.HashSetInfo.TotalSize > 1024);
+        Assert.True(world.DynamicTree.HashSetInfo.TotalSize >= 8 * 400);
 
+        // Trimmed before every step, as the game's world does: Jitter drops the pairs of removed bodies a few slots a step.
         crowd.ForEach(world.Remove);
-        world.Step(0.02f, false);
-        PairTableSize.Trim(world);
-        Assert.Equal(512, world.DynamicTree.HashSetInfo.TotalSize);
-        for (var i = 0; i < 10; i++)
+        for (var i = 0; i < 300; i++)
+        {
+            PairTableSize.Trim(world);
             world.Step(0.02f, false);
+        }
+        PairTableSize.Trim(world);
+        Assert.Equal(64, world.DynamicTree.HashSetInfo.TotalSize);
         Assert.InRange(ball.Position.Y, 0.45f, 0.55f);
     }
 
