@@ -56,6 +56,32 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
+    public void An_effect_played_again_while_its_burst_lives_keeps_both_bursts_without_growing_its_store()
+    {
+        var (host, ps) = Scene(p =>
+        {
+            p.loop = false;
+            p.playOnAwake = false;
+            p.emissionRate = 0f;
+            p.startLifetime = 2f;
+            p.bursts = [new ParticleBurst(0f, 10)];
+        });
+        using (host)
+        {
+            host.RunFrame();
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            ps.Play();
+            host.RunFrames(30);
+            ps.Play();
+            host.RunFrames(30);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+            Assert.Equal(20, ps.particleCount);
+            Assert.Equal(0, bytes);
+        }
+    }
+
+    [Fact]
     public void A_cycle_that_does_not_loop_stops_emitting_and_ends_playing_once_its_particles_die()
     {
         var (host, ps) = Scene(p =>

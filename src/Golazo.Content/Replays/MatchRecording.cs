@@ -21,7 +21,7 @@ internal sealed class MatchRecording
             Frames = frames,
             CutShort = cutShort,
             Result = Watch.Result,
-            Events = Watch.Events,
+            Events = Watch.Events(),
             Checkpoints = Watch.Checkpoints,
             Digest = Watch.Digest,
         };

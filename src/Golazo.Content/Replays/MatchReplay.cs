@@ -29,7 +29,7 @@ public sealed class MatchReplay : IEngineSystem
 
     public ulong Digest => watch.Digest;
     public IReadOnlyList<ulong> FrameDigests => watch.FrameDigests;
-    public IReadOnlyList<string> Events => watch.Events;
+    public IReadOnlyList<string> Events => watch.Events();
     public string Result => watch.Result;
     /// <summary>
     /// The match's figures; once every recorded frame has been played, those of the last one, although the

@@ -17,10 +17,15 @@ internal sealed class MatchWatch(bool keepFrames)
     private int score1;
     private int score2;
 
+    // Kept as numbers and written out as text only when asked, so that watching a match allocates nothing in play.
+    private readonly List<StateChange> changes = new(512);
+
     public int Frames { get; private set; }
     public ulong Digest { get; private set; }
     public List<ulong> FrameDigests { get; } = [];
-    public List<string> Events { get; } = [];
+
+    /// <summary>Each change of the match state, as the replay file writes it; made anew at every call.</summary>
+    public List<string> Events() => changes.ConvertAll(c => c.ToString());
 
     /// <summary>The digest so far after every <see cref="CheckpointFrames"/> frames: where a replay first parts from its recording.</summary>
     public List<ulong> Checkpoints { get; } = new(512);
@@ -56,7 +61,13 @@ internal sealed class MatchWatch(bool keepFrames)
         if (state != game.GameState)
         {
             state = game.GameState;
-            Events.Add(string.Create(CultureInfo.InvariantCulture, $"frame {Frames}: {state} at {game.MatchTime:0.00} s, {score1}-{score2}"));
+            changes.Add(new StateChange(Frames, game.GameState, game.MatchTime, score1, score2));
         }
+    }
+
+    private readonly record struct StateChange(int Frame, GameStates State, float MatchTime, int Score1, int Score2)
+    {
+        public override string ToString() =>
+            string.Create(CultureInfo.InvariantCulture, $"frame {Frame}: {State} at {MatchTime:0.00} s, {Score1}-{Score2}");
     }
 }

@@ -126,7 +126,8 @@ public sealed class ParticleSystem : Behaviour
             Array.Resize(ref particles, needed);
     }
 
-    // Continuous emission over one lifetime, plus the bursts of every cycle a particle can outlive.
+    // Continuous emission over one lifetime, plus the bursts of every cycle a particle can outlive and of one
+    // more: an effect shown again soon after (a second kick) plays its bursts anew while the last ones still live.
     private int MostAlive()
     {
         var fromRate = (int)MathF.Ceiling(MathF.Max(0f, emissionRate) * startLifetime) + 1;
@@ -134,7 +135,7 @@ public sealed class ParticleSystem : Behaviour
         foreach (var burst in bursts)
             perCycle += burst.count;
         var cycles = loop && duration > 0f ? (int)MathF.Ceiling(startLifetime / duration) + 1 : 1;
-        return fromRate + perCycle * cycles;
+        return fromRate + perCycle * (cycles + 1);
     }
 
     protected internal override void Start()
