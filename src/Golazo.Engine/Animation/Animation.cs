@@ -295,6 +295,7 @@ public sealed class Animation : Behaviour
             other.sharesParts = true;
         }
         found.poseSource ??= this;
+        found.spots?.Moved(found);
         parts.Add(new Part(found, found.localRotation, found.localPosition));
         Array.Resize(ref poseRotation, parts.Count);
         Array.Resize(ref posePosition, parts.Count);

@@ -81,6 +81,29 @@ public sealed class CharacterController : Collider
         return flags;
     }
 
+    /// <summary>
+    /// True when no other controller of the world stands closer, seen from above, than the two radii and
+    /// <paramref name="margin"/>; false also while this one is not in the world.
+    /// </summary>
+    public bool ClearOfOthers(float margin)
+    {
+        if (body is null)
+            return false;
+        var spots = PhysicsWorld.Of(gameObject.runtime).Spots;
+        var p = transform.position;
+        var radius = radiusValue;
+        for (var i = 0; i < spots.Count; i++)
+        {
+            var place = spots.PlaceOf(i);
+            var reach = radius + place.W + margin;
+            var dx = place.X - p.X;
+            var dz = place.Z - p.Z;
+            if (dx * dx + dz * dz < reach * reach && !ReferenceEquals(spots.ControllerAt(i), this))
+                return false;
+        }
+        return true;
+    }
+
     protected override Bounds LocalBounds() => new(center, new Vector3(radiusValue * 2f, MathF.Max(heightValue, radiusValue * 2f), radiusValue * 2f));
 
     internal override void BuildShapes(Vector3 scale)

@@ -167,13 +167,15 @@ internal static class ControllerMover
         GatherNearStatics(world, controller, center, travel);
         var pushed = false;
         var controllers = world.Controllers;
+        var spots = world.Spots;
         for (var i = 0; i < controllers.Count; i++)
         {
-            var other = controllers[i];
-            var otherCenter = other.transform.position + other.scaledCenter;
+            var spot = spots[i];
+            var otherCenter = new Vector3(spot.X, spot.Y, spot.Z);
             // Most others are out of reach by far, and then neither inside this capsule nor near it.
-            if (OutOfReach(controller, other, center, otherCenter, travel))
+            if (OutOfReach(controller.scaledRadius, spot.W, center, otherCenter, travel))
                 continue;
+            var other = controllers[i];
             pushed |= SeparateFrom(world, controller, other, ref center, otherCenter);
             if (!pushed && IsNear(world, controller, other, center, otherCenter, travel))
                 near.Add(other);
@@ -189,9 +191,9 @@ internal static class ControllerMover
     private static void GatherNearStatics(PhysicsWorld world, CharacterController controller, Vector3 center, float travel) =>
         world.GatherNearStatics(controller, center, travel + controller.scaledRadius + controller.scaledHalfLength);
 
-    private static bool OutOfReach(CharacterController controller, CharacterController other, Vector3 center, Vector3 otherCenter, float travel)
+    private static bool OutOfReach(float radius, float otherRadius, Vector3 center, Vector3 otherCenter, float travel)
     {
-        var reach = travel + controller.scaledRadius + other.scaledRadius;
+        var reach = travel + radius + otherRadius;
         var dx = center.X - otherCenter.X;
         var dz = center.Z - otherCenter.Z;
         return dx * dx + dz * dz >= reach * reach;

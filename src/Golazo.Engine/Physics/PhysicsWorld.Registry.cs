@@ -17,8 +17,10 @@ internal sealed partial class PhysicsWorld
         var rigidbody = controller is null ? collider.GetComponent<Rigidbody>() : null;
         var pb = rigidbody?.body ?? CreateBody(collider.transform, null, controller);
         AddShapes(pb, collider);
-        if (controller is not null)
-            Controllers.Add(controller);
+        if (controller is null)
+            return;
+        Controllers.Add(controller);
+        Spots.Renumber();
     }
 
     /// <summary>Takes a collider out of the world and forgets every ignored pair it was part of.</summary>
@@ -28,8 +30,8 @@ internal sealed partial class PhysicsWorld
         if (pb is null)
             return;
         RemoveShapes(collider);
-        if (collider is CharacterController controller)
-            Controllers.Remove(controller);
+        if (collider is CharacterController controller && Controllers.Remove(controller))
+            Spots.Renumber(controller);
         ForgetIgnoredPairs(collider);
         if (pb.Rigidbody is null)
             DestroyBody(pb);
@@ -60,6 +62,8 @@ internal sealed partial class PhysicsWorld
             return;
         RemoveShapes(collider);
         AddShapes(pb, collider);
+        if (collider is CharacterController)
+            Spots.Renumber();
     }
 
     /// <summary>Gives a rigidbody its body and moves the colliders of its object onto it.</summary>

@@ -53,9 +53,13 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
         world.NarrowPhaseFilter = this;
         PhysicsCapacity.Reserve(world);
         InitQueries();
+        Spots = new ControllerSpots(Controllers);
     }
 
     internal List<CharacterController> Controllers { get; } = new(32);
+
+    /// <summary>Where each of <see cref="Controllers"/> is, packed for the moves' loops over all of them.</summary>
+    internal ControllerSpots Spots { get; }
 
     /// <summary>Scratch of the controller being moved: the others within reach of its move.</summary>
     internal List<CharacterController> NearControllers { get; } = new(32);

@@ -12,6 +12,9 @@ public sealed class Transform : Component
 
     // A part of an animated rig gets its pose from its Animation only when somebody looks at it (see Animation).
     internal Animation? poseSource;
+    // Set while this is a controller's transform: its position is also kept in the world's packed list (see ControllerSpots).
+    internal ControllerSpots? spots;
+    internal int spotIndex;
     private Vector3 localPositionValue;
     private Quaternion localRotationValue = Quaternion.Identity;
 
@@ -26,6 +29,7 @@ public sealed class Transform : Component
         {
             poseSource?.ApplyPendingPose();
             localPositionValue = value;
+            spots?.Moved(this);
         }
     }
 
@@ -141,6 +145,7 @@ public sealed class Transform : Component
             var parentScale = newParent?.lossyScale ?? Vector3.One;
             localScale = new(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
         }
+        spots?.Moved(this);
         var isActive = gameObject.activeInHierarchy;
         if (wasActive != isActive)
             gameObject.runtime.OnActivityChanged(gameObject, isActive);
@@ -213,12 +218,20 @@ public sealed class Transform : Component
         parentTransform?.childList.Remove(this);
         parentTransform = null;
         gameObject.runtime.hierarchyChanges++;
+        spots?.Moved(this);
     }
 
     /// <summary>Writes an animated pose without asking the animation for its pending one.</summary>
     internal void SetPose(Quaternion rotation) => localRotationValue = rotation;
 
-    internal void SetPose(Vector3 position) => localPositionValue = position;
+    internal void SetPose(Vector3 position)
+    {
+        localPositionValue = position;
+        spots?.Moved(this);
+    }
+
+    /// <summary>The local position as stored, without asking the animation for its pending pose.</summary>
+    internal Vector3 RawLocalPosition => localPositionValue;
 
     private static float Divide(float value, float by) => MathF.Abs(by) < 1e-12f ? value : value / by;
 }

@@ -29,26 +29,7 @@ public sealed class RestingMove
         && controller.collisionFlags == CollisionFlags.Below && Bits.Same(controller.transform.position, restingAt)
         && ClearOfEverybody(controller);
 
-    private static bool ClearOfEverybody(CharacterController controller)
-    {
-        var everybody = GameControl.GeneralGameControl?.AllPlayers;
-        if (everybody is null)
-            return false;
-        var p = controller.transform.position;
-        foreach (var other in everybody)
-        {
-            if (other?.CharControl is { } near && Touches(controller, near, p))
-                return false;
-        }
-        return Refery.MainRefery?.CharControl is not { } referee || !Touches(controller, referee, p);
-    }
-
-    private static bool Touches(CharacterController controller, CharacterController other, Vector3 p)
-    {
-        if (ReferenceEquals(other, controller))
-            return false;
-        var reach = controller.radius + other.radius + Margin;
-        var d = other.transform.position - p;
-        return d.X * d.X + d.Z * d.Z < reach * reach;
-    }
+    // Every controller in a match is a footballer's or the referee's.
+    private static bool ClearOfEverybody(CharacterController controller) =>
+        GameControl.GeneralGameControl is not null && controller.ClearOfOthers(Margin);
 }

@@ -105,6 +105,55 @@ public sealed class CharacterControllerTests
         Assert.Equal(0.8f, Vectors.FlatDistance(a.transform.position, b.transform.position), 3);
     }
 
+    [Theory]
+    [InlineData("placed", 0.8f)]
+    [InlineData("carried by a parent", 0.8f)]
+    [InlineData("parent moved", 0.8f)]
+    [InlineData("widened", 1.3f)]
+    [InlineData("after another left the world", 0.8f)]
+    public void A_controller_brought_beside_another_in_any_way_is_seen_by_its_next_move(string how, float pushedTo)
+    {
+        CharacterController a = null!, b = null!, c = null!;
+        GameObject carrier = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            c = PhysicsScene.Footballer("C", new Vector3(-20f, 0f, 0f));
+            a = PhysicsScene.Footballer("A", Vector3.Zero);
+            b = PhysicsScene.Footballer("B", new Vector3(8f, 0f, 0f));
+            carrier = new GameObject("Carrier");
+            carrier.transform.position = new Vector3(0f, 0f, 20f);
+        });
+        scene.Host.RunFrame();
+        Assert.True(a.ClearOfOthers(0.25f));
+        switch (how)
+        {
+            case "placed":
+                b.transform.position = new Vector3(0.3f, 0f, 0f);
+                break;
+            case "carried by a parent":
+                b.transform.SetParent(carrier.transform, false);
+                carrier.transform.position = new Vector3(-7.7f, 0f, 0f);
+                break;
+            case "parent moved":
+                b.transform.SetParent(carrier.transform);
+                carrier.transform.position = new Vector3(-7.7f, 0f, 20f);
+                break;
+            case "widened":
+                b.transform.position = new Vector3(1.2f, 0f, 0f);
+                Assert.True(a.ClearOfOthers(0.25f));
+                b.radius = 0.9f;
+                break;
+            case "after another left the world":
+                c.enabled = false;
+                b.transform.position = new Vector3(0.3f, 0f, 0f);
+                break;
+        }
+        Assert.False(a.ClearOfOthers(0.25f), how);
+        a.Move(Vector3.Zero);
+        Assert.Equal(pushedTo, Vectors.FlatDistance(a.transform.position, b.transform.position), 3);
+    }
+
     [Fact]
     public void A_wider_radius_set_at_run_time_blocks_earlier()
     {
