@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Golazo.Engine.Raylib;
@@ -14,26 +13,14 @@ internal static unsafe class FrameClear
 {
     private const uint ColourDepthAndStencil = 0x4000 | 0x0100 | 0x0400;
 
-    private static readonly delegate* unmanaged<uint, void> Clear = Find();
-
     public static void To(Raylib_cs.Color colour)
     {
-        if (Clear == null)
+        if (SystemGl.Clear == null)
         {
             Raylib_cs.Raylib.ClearBackground(colour);
             return;
         }
         Rlgl.ClearColor(colour.R, colour.G, colour.B, colour.A);
-        Clear(ColourDepthAndStencil);
-    }
-
-    private static delegate* unmanaged<uint, void> Find()
-    {
-        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        if (NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, "glClear", out var clear))
-            return (delegate* unmanaged<uint, void>)clear;
-        return null;
+        SystemGl.Clear(ColourDepthAndStencil);
     }
 }

@@ -7,7 +7,8 @@ namespace Golazo.Engine.Raylib;
 /// <summary>
 /// Small meshes of one shading at a time, moved into world space and tinted on the CPU and drawn together as one
 /// mesh per chunk. The software renderer shades an instanced draw's vertices several times slower than a plain
-/// draw's, so for many small parts (footballers' limbs) one merged draw is the cheapest.
+/// draw's, so for many small parts (footballers' limbs) one merged draw is the cheapest. A frame's chunks are all
+/// filled first, on the CPU alone, and uploaded and drawn afterwards, one by one.
 /// </summary>
 internal sealed class MergedMeshes : IDisposable
 {
@@ -15,26 +16,23 @@ internal sealed class MergedMeshes : IDisposable
     private const int ChunkIndices = ChunkVertices * 3;
 
     private readonly List<RlMesh> chunks = new();
-    private int chunk;
+    private readonly List<(int vertices, int indices)> filled = new();
     private int vertexCount;
     private int indexCount;
 
-    /// <summary>
-    /// Starts a frame: chunks are reused from the first. Each flush moves on to a fresh chunk, so no
-    /// buffer is rewritten while a draw of this frame still reads it.
-    /// </summary>
+    /// <summary>Chunks closed so far this frame; a run of them is drawn by <see cref="Draw"/>.</summary>
+    public int Closed { get; private set; }
+
+    /// <summary>Starts a frame: chunks are reused from the first, and none is written twice in a frame.</summary>
     public void Begin()
     {
-        chunk = 0;
+        Closed = 0;
         vertexCount = 0;
         indexCount = 0;
     }
 
-    /// <summary>
-    /// Adds a range of a mesh's triangles moved by a world matrix, its vertex colours times a tint; flushes a full
-    /// chunk through the draw callback.
-    /// </summary>
-    public unsafe void Add(Mesh mesh, SubMesh range, in Matrix4x4 world, Color tint, Action<RlMesh> draw)
+    /// <summary>Adds a range of a mesh's triangles moved by a world matrix, its vertex colours times a tint; a full chunk is closed and the next one begun.</summary>
+    public unsafe void Add(Mesh mesh, SubMesh range, in Matrix4x4 world, Color tint)
     {
         var vertices = mesh.vertices;
         var triangles = mesh.triangles;
@@ -43,7 +41,7 @@ internal sealed class MergedMeshes : IDisposable
         if (vertices.Length > ChunkVertices || count > ChunkIndices || count == 0)
             return;
         if (vertexCount + vertices.Length > ChunkVertices || indexCount + count > ChunkIndices)
-            Flush(draw);
+            Close();
         var target = Current();
         var positions = target.VerticesAs<Vector3>();
         var normals = target.NormalsAs<Vector3>();
@@ -71,6 +69,34 @@ internal sealed class MergedMeshes : IDisposable
         indexCount += count;
     }
 
+    /// <summary>Closes the chunk being filled, if anything went into it, so that what is added next starts a new draw.</summary>
+    public void Close()
+    {
+        if (indexCount == 0)
+            return;
+        while (filled.Count <= Closed)
+            filled.Add(default);
+        filled[Closed] = (vertexCount, indexCount);
+        Closed++;
+        vertexCount = 0;
+        indexCount = 0;
+    }
+
+    /// <summary>Uploads and draws one closed chunk of this frame.</summary>
+    public unsafe void Draw(int index, Action<RlMesh> draw)
+    {
+        var target = chunks[index];
+        var (vertices, indices) = filled[index];
+        UpdateMeshBuffer(target, 0, target.Vertices, vertices * sizeof(Vector3), 0);
+        UpdateMeshBuffer(target, 1, target.TexCoords, vertices * sizeof(Vector2), 0);
+        UpdateMeshBuffer(target, 2, target.Normals, vertices * sizeof(Vector3), 0);
+        UpdateMeshBuffer(target, 3, target.Colors, vertices * 4, 0);
+        UpdateMeshBuffer(target, 6, target.Indices, indices * sizeof(ushort), 0);
+        target.VertexCount = vertices;
+        target.TriangleCount = indices / 3;
+        draw(target);
+    }
+
     private static void Place(Vector3[] source, Span<Vector3> target, Matrix4x4 world)
     {
         for (var i = 0; i < source.Length; i++)
@@ -94,25 +120,6 @@ internal sealed class MergedMeshes : IDisposable
 
     private static byte ToByte(float f) => (byte)Math.Clamp(f * 255f + 0.5f, 0f, 255f);
 
-    /// <summary>Uploads and draws what has been added since the last flush.</summary>
-    public unsafe void Flush(Action<RlMesh> draw)
-    {
-        if (indexCount == 0)
-            return;
-        var target = Current();
-        UpdateMeshBuffer(target, 0, target.Vertices, vertexCount * sizeof(Vector3), 0);
-        UpdateMeshBuffer(target, 1, target.TexCoords, vertexCount * sizeof(Vector2), 0);
-        UpdateMeshBuffer(target, 2, target.Normals, vertexCount * sizeof(Vector3), 0);
-        UpdateMeshBuffer(target, 3, target.Colors, vertexCount * 4, 0);
-        UpdateMeshBuffer(target, 6, target.Indices, indexCount * sizeof(ushort), 0);
-        target.VertexCount = vertexCount;
-        target.TriangleCount = indexCount / 3;
-        draw(target);
-        chunk++;
-        vertexCount = 0;
-        indexCount = 0;
-    }
-
     public void Dispose()
     {
         foreach (var mesh in chunks)
@@ -120,11 +127,12 @@ internal sealed class MergedMeshes : IDisposable
         chunks.Clear();
     }
 
+    // The chunk being filled; a new one is made (and its buffers put on the card) only the first time a frame needs that many.
     private RlMesh Current()
     {
-        while (chunks.Count <= chunk)
+        while (chunks.Count <= Closed)
             chunks.Add(NewChunk());
-        return chunks[chunk];
+        return chunks[Closed];
     }
 
     private static RlMesh NewChunk()

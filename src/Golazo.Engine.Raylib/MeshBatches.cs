@@ -10,8 +10,9 @@ namespace Golazo.Engine.Raylib;
 /// This frame's meshes, grouped by look (colour, texture, texture scale and offset, unlit). Small meshes
 /// are merged in world space into shared chunks, their look's colour put into their vertices, and drawn in
 /// one call each: per look when textured or see-through, across every colour when opaque and untextured.
-/// Large ones (pitches, stands) are drawn one call per object. The groups and their lists are kept from
-/// frame to frame, so steady drawing allocates nothing.
+/// Large ones (pitches, stands) are drawn one call per object. <see cref="Prepare"/> does the merging and
+/// lays out the frame's draws on the CPU alone; <see cref="DrawOpaque"/> and <see cref="DrawSeeThrough"/>
+/// make them. The groups and their lists are kept from frame to frame, so steady drawing allocates nothing.
 /// </summary>
 internal sealed class MeshBatches : IDisposable
 {
@@ -34,20 +35,28 @@ internal sealed class MeshBatches : IDisposable
         public bool IsEmpty => small.Count == 0 && large.Count == 0;
     }
 
+    /// <summary>One laid-out draw: a look's large meshes, or a run of merged chunks, in the look and colour to use.</summary>
+    private readonly record struct Step(Look look, Color color, Group? large, int firstChunk, int endChunk);
+
+    private static readonly Look LitShared = new(null, Color.white, Vector2.One, Vector2.Zero, unlit: false, cutout: false);
+    private static readonly Look UnlitShared = LitShared with { unlit = true };
+
     private readonly Dictionary<Look, Group> groups = new();
     private readonly List<Look> dropped = new(64);
     // Room for every look of a scene: the fly-over's looks drop out after the kick-off without the stack growing.
     private readonly Stack<Group> spare = new(64);
+    private readonly List<Step> steps = new(128);
     private readonly MergedMeshes merged = new();
     private readonly Action<RlMesh> drawMerged;
+    private int seeThroughFrom;
     private RlMaterial current;
 
     public MeshBatches() => drawMerged = DrawMerged;
 
-    /// <summary>Draw calls made by the last <see cref="Draw"/>.</summary>
+    /// <summary>Draw calls made by the last frame's drawing.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Triangles drawn by the last <see cref="Draw"/>.</summary>
+    /// <summary>Triangles drawn by the last frame's drawing.</summary>
     public int Triangles { get; private set; }
 
     public void Add(Mesh mesh, int subMesh, Material material, in Matrix4x4 localToWorld, int frame)
@@ -62,19 +71,27 @@ internal sealed class MeshBatches : IDisposable
         group.lastUsed = frame;
     }
 
-    /// <summary>Draws the opaque groups and empties them; <see cref="DrawSeeThrough"/> follows in the same frame.</summary>
-    public void DrawOpaque(LitShaders shaders, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame)
+    /// <summary>Merges the small meshes added this frame and lays out both passes' draws.</summary>
+    public void Prepare()
     {
         DrawCalls = 0;
         Triangles = 0;
+        steps.Clear();
         merged.Begin();
-        DrawPass(opaque: true, shaders, material, meshes, textures, frame);
+        PreparePass(opaque: true);
+        seeThroughFrom = steps.Count;
+        PreparePass(opaque: false);
     }
 
-    /// <summary>Draws the see-through groups over what is drawn so far and empties them for the next frame.</summary>
+    /// <summary>Draws the opaque part of what <see cref="Prepare"/> laid out; <see cref="DrawSeeThrough"/> follows in the same frame.</summary>
+    public void DrawOpaque(LitShaders shaders, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame) =>
+        DrawSteps(0, seeThroughFrom, shaders, material, meshes, textures, frame);
+
+    /// <summary>Draws the see-through groups over what is drawn so far and lets go of looks no longer seen.</summary>
     public void DrawSeeThrough(LitShaders shaders, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame)
     {
-        DrawPass(opaque: false, shaders, material, meshes, textures, frame);
+        DrawSteps(seeThroughFrom, steps.Count, shaders, material, meshes, textures, frame);
+        steps.Clear();
         foreach (var (look, group) in groups)
         {
             if (group.IsEmpty && frame - group.lastUsed > EmptyFramesBeforeDrop)
@@ -99,44 +116,66 @@ internal sealed class MeshBatches : IDisposable
     // Opaque surfaces without a texture share one merged stream per lit or unlit shading, whatever their colour: the
     // colour goes into the merged vertices, so a match's many kits, skins and stands take a few draw calls, not one each.
     // Textured and see-through surfaces keep a stream per look, see-through ones in the groups' order.
-    private void DrawPass(bool opaque, LitShaders shaders, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame)
+    private void PreparePass(bool opaque)
     {
         foreach (var (look, group) in groups)
         {
             if (group.IsEmpty || look.color.a < 0.999f == opaque)
                 continue;
             if (group.large.Count > 0)
-            {
-                Use(shaders, material, look, look.color, textures, frame);
-                DrawLarge(group, material, meshes, frame);
-            }
+                steps.Add(new Step(look, look.color, group, 0, 0));
             if (!opaque || look.texture is not null)
             {
-                Use(shaders, material, look, Color.white, textures, frame);
+                var first = merged.Closed;
                 Merge(group, look.color);
-                merged.Flush(drawMerged);
-                group.small.Clear();
+                merged.Close();
+                steps.Add(new Step(look, Color.white, null, first, merged.Closed));
             }
         }
         if (opaque)
         {
-            DrawShared(unlit: false, shaders, material, textures, frame);
-            DrawShared(unlit: true, shaders, material, textures, frame);
+            PrepareShared(LitShared);
+            PrepareShared(UnlitShared);
         }
     }
 
-    private void DrawShared(bool unlit, LitShaders shaders, RlMaterial material, GpuTextures textures, int frame)
+    private void PrepareShared(Look shading)
     {
-        var shading = new Look(null, Color.white, Vector2.One, Vector2.Zero, unlit, cutout: false);
-        Use(shaders, material, shading, Color.white, textures, frame);
+        var first = merged.Closed;
         foreach (var (look, group) in groups)
         {
-            if (look.texture is not null || look.unlit != unlit || look.color.a < 0.999f || group.small.Count == 0)
+            if (look.texture is not null || look.unlit != shading.unlit || look.color.a < 0.999f || group.small.Count == 0)
                 continue;
             Merge(group, look.color);
-            group.small.Clear();
         }
-        merged.Flush(drawMerged);
+        merged.Close();
+        steps.Add(new Step(shading, Color.white, null, first, merged.Closed));
+    }
+
+    private void Merge(Group group, Color tint)
+    {
+        foreach (var item in group.small)
+        {
+            var range = item.mesh.GetSubMesh(item.subMesh);
+            merged.Add(item.mesh, range, item.world, tint);
+            Triangles += range.count / 3;
+        }
+        group.small.Clear();
+    }
+
+    private void DrawSteps(int from, int end, LitShaders shaders, RlMaterial material, GpuMeshes meshes, GpuTextures textures, int frame)
+    {
+        for (var i = from; i < end; i++)
+        {
+            var step = steps[i];
+            if (step.large is null && step.firstChunk == step.endChunk)
+                continue;
+            Use(shaders, material, step.look, step.color, textures, frame);
+            if (step.large is { } group)
+                DrawLarge(group, material, meshes, frame);
+            for (var chunk = step.firstChunk; chunk < step.endChunk; chunk++)
+                merged.Draw(chunk, drawMerged);
+        }
     }
 
     private unsafe void Use(LitShaders shaders, RlMaterial material, in Look look, Color color, GpuTextures textures, int frame)
@@ -147,16 +186,6 @@ internal sealed class MeshBatches : IDisposable
         material.Shader = shader.Shader;
         shader.SetSurface(look.scale, look.offset, look.unlit);
         current = material;
-    }
-
-    private void Merge(Group group, Color tint)
-    {
-        foreach (var item in group.small)
-        {
-            var range = item.mesh.GetSubMesh(item.subMesh);
-            merged.Add(item.mesh, range, item.world, tint, drawMerged);
-            Triangles += range.count / 3;
-        }
     }
 
     private void DrawLarge(Group group, RlMaterial material, GpuMeshes meshes, int frame)

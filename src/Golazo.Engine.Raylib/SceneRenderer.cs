@@ -17,6 +17,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
 
     private readonly Runtime runtime;
     private readonly WindowSettings settings;
+    private readonly FramePipeline pipeline;
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures = new();
     private readonly LitShaders shaders = new();
@@ -38,11 +39,11 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     private ViewFrustum view;
     private int shownFps;
     private string fpsText = "";
-    private bool culling;
     private Camera? camera;
 
-    public SceneRenderer(Runtime runtime, WindowSettings settings, FontLibrary fonts)
+    public SceneRenderer(Runtime runtime, WindowSettings settings, FontLibrary fonts, FramePipeline pipeline)
     {
+        this.pipeline = pipeline;
         this.runtime = runtime;
         this.settings = settings;
         gui = new GuiDrawer(fonts, textures);
@@ -76,28 +77,39 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         var list = runtime.Service<DrawList>();
         // A screen that covers everything (a menu's backdrop) hides the sky and the world: neither is drawn.
         var cover = GuiDrawer.LastCover(list.Gui, w, h);
+        // Gathering the scene touches no pixels: it runs before the frame in flight is shown, while the renderer finishes it.
+        if (cover < 0)
+            PrepareScene();
+        pipeline.BeginFrame();
         var scaled = cover < 0 && DrawSmallScene(render, w, h);
-        if (!CaptureNext)
-        {
+        if (CaptureNext)
+            DrawCaptured(render, list, cover, scaled, w, h);
+        else
             DrawFrame(render, list, cover, scaled);
-            return;
-        }
+        pipeline.EndFrame();
+        // The first picture, and the last before a scene is built (long work), are not kept waiting for the next frame.
+        if (pipeline.FirstShown is null || runtime.SceneActivationDue)
+            pipeline.ShowInFlight();
+    }
+
+    private void DrawCaptured(RenderSettings render, DrawList list, int cover, bool scaled, int width, int height)
+    {
         CaptureNext = false;
-        Fit(ref target, w, h);
+        Fit(ref target, width, height);
         BeginTextureMode(target);
         capturing = true;
         DrawFrame(render, list, cover, scaled);
         capturing = false;
         EndTextureMode();
         Captured = ReadTarget();
-        DrawTextureRec(target.Texture, new Raylib_cs.Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
+        DrawTextureRec(target.Texture, new Raylib_cs.Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
     }
 
     // Below full scale, the sky and the world go into a smaller picture first, which the frame stretches over the window.
     private bool DrawSmallScene(RenderSettings render, int width, int height)
     {
         var scale = Math.Clamp(render.renderScale, RenderSettings.SmallestRenderScale, 1f);
-        if (scale >= 1f || Camera.main is null)
+        if (scale >= 1f || camera is null)
             return false;
         Fit(ref scene, Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
         BeginTextureMode(scene);
@@ -168,14 +180,20 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         gui.Draw(list.Canvas, frame);
     }
 
+    // What the world's drawing needs, worked out before any pixel is touched: the camera, its view, what it sees, merged.
+    private void PrepareScene()
+    {
+        camera = Camera.main;
+        if (camera is null)
+            return;
+        view = ViewFrustum.Of(camera);
+        Collect(camera);
+        batches.Prepare();
+    }
+
     // The sky and the world, or the sky alone when no camera looks.
     private void DrawScene(RenderSettings render, int width, int height)
     {
-        camera = Camera.main;
-        culling = camera is not null;
-        if (camera is not null)
-            view = ViewFrustum.Of(camera);
-        Collect();
         if (camera is not null)
             DrawWorld(camera, render, width / (float)height);
         else
@@ -213,7 +231,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     }
 
     /// <summary>One pass over the live objects: meshes into their batches, effects, texts and the light.</summary>
-    private void Collect()
+    private void Collect(Camera camera)
     {
         effects.BeginFrame();
         texts.Clear();
@@ -234,7 +252,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
                         AddMeshRenderer(r);
                         break;
                     case BodyRenderer { enabled: true } b:
-                        AddBody(b);
+                        AddBody(b, camera);
                         break;
                     case TrailRenderer { enabled: true } t:
                         effects.Add(t);
@@ -258,7 +276,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         if (r.mesh is null || r.materials.Length == 0)
             return;
         var world = Physics.GetDrawMatrix(r.transform);
-        if (!culling || view.Sees(r.mesh, world))
+        if (view.Sees(r.mesh, world))
         {
             var parts = r.mesh.subMeshCount;
             for (var i = 0; i < parts; i++)
@@ -271,11 +289,11 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         }
     }
 
-    private void AddBody(BodyRenderer b)
+    private void AddBody(BodyRenderer b, Camera camera)
     {
         if (b.materials.Length == 0)
             return;
-        var small = camera is not null && b.DrawnSmall(camera);
+        var small = b.DrawnSmall(camera);
         foreach (var part in b.parts)
         {
             var mesh = part.MeshFor(small);
@@ -283,7 +301,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
                 continue;
             var slot = Math.Clamp(part.materialIndex, 0, b.materials.Length - 1);
             var world = WorldMatrix(part.bone);
-            if (culling && !view.Sees(mesh, world))
+            if (!view.Sees(mesh, world))
                 continue;
             for (var i = 0; i < mesh.subMeshCount; i++)
                 batches.Add(mesh, i, b.materials[slot], world, frame);

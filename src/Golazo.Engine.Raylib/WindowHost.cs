@@ -16,6 +16,7 @@ public sealed class WindowHost : EngineHost
     private readonly RaylibAudio audio;
     private readonly SceneRenderer renderer;
     private readonly Screenshots screenshots;
+    private readonly FramePipeline pipeline = new();
 
     /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> or <see cref="FontNotFoundException"/> with a message for the player.</summary>
     public WindowHost(HostOptions options, Action<Runtime>? setUp = null, WindowSettings? windowSettings = null)
@@ -32,7 +33,7 @@ public sealed class WindowHost : EngineHost
         Runtime.Service<PlatformState>().UrlOpener = url => WebPages.Open(url, Runtime.Log);
         screenshots = new Screenshots(Screenshots.FolderFor(options.DataFolder ?? settings.ScreenshotDataFolder), Runtime.Log);
         input = new DeviceInput(Runtime.Service<PlatformState>());
-        renderer = new SceneRenderer(Runtime, settings, fonts);
+        renderer = new SceneRenderer(Runtime, settings, fonts, pipeline);
         Runtime.AddSystem(renderer);
         input.Read(Runtime.Input);
         Ready(setUp);
@@ -54,7 +55,7 @@ public sealed class WindowHost : EngineHost
     internal (int meshes, int textures) Uploaded => renderer.Uploaded;
 
     /// <summary>When the first frame was shown (the local clock), or null before.</summary>
-    public DateTime? FirstFrameShown { get; private set; }
+    public DateTime? FirstFrameShown => pipeline.FirstShown;
 
     /// <summary>False once the player closed the window or the game asked to quit.</summary>
     public override bool IsOpen => !WindowShouldClose() && !Runtime.Service<PlatformState>().QuitRequested;
@@ -62,19 +63,16 @@ public sealed class WindowHost : EngineHost
     /// <summary>Escape went down on the keyboard in the last frame, whatever input the game was fed (a replay plays its own).</summary>
     public bool EscapeWentDown { get; private set; }
 
-    /// <summary>Reads the devices, runs one frame of the game and shows it.</summary>
+    /// <summary>Reads the devices and runs one frame of the game; its picture shows as the next frame starts drawing (<see cref="FramePipeline"/>).</summary>
     public override void RunFrame()
     {
         input.Read(Runtime.Input);
         EscapeWentDown = Runtime.Input.WentDown(Key.Escape);
         FollowWindow();
         var frameTime = settings.FixedFrameTime ? Options.FrameTime : GetFrameTime();
-        // The library saves the frame when F12 goes down, inside EndDrawing; its file is moved right after.
+        // The library saves the frame when F12 goes down, as it shows a frame; its file is moved after the next showing.
         var screenshot = IsKeyPressed(KeyboardKey.F12);
-        BeginDrawing();
         Runtime.Step(frameTime);
-        EndDrawing();
-        FirstFrameShown ??= DateTime.Now;
         if (screenshot)
             screenshots.Collect();
     }
@@ -121,6 +119,7 @@ public sealed class WindowHost : EngineHost
 
     protected override void ReleaseHostResources()
     {
+        pipeline.ShowInFlight();
         // The library keeps its full-screen flag past the window, so the next window would open full screen.
         if (IsWindowFullscreen())
             ToggleFullscreen();

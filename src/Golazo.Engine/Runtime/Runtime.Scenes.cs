@@ -40,6 +40,10 @@ public sealed partial class Runtime
         return pendingLoad;
     }
 
+    /// <summary>True when this frame ends by building the next scene: a host shows what it drew before that long work.</summary>
+    internal bool SceneActivationDue =>
+        pendingLoad is { allowSceneActivation: true } && pendingLoadFrames >= BackgroundLoadFrames;
+
     private void ActivatePendingScene()
     {
         var load = pendingLoad;
