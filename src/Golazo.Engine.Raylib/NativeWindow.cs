@@ -20,8 +20,9 @@ internal static class NativeWindow
         if (open)
         {
             SetWindowTitle(settings.Title);
-            if (GetScreenWidth() != settings.Width || GetScreenHeight() != settings.Height)
-                SetWindowSize(settings.Width, settings.Height);
+            var (width, height) = FittedToMonitor(settings.Width, settings.Height);
+            if (GetScreenWidth() != width || GetScreenHeight() != height)
+                SetWindowSize(width, height);
             return;
         }
         RefuseWithoutDisplay();
@@ -36,6 +37,7 @@ internal static class NativeWindow
         OpenInFolder(settings);
         if (!IsWindowReady())
             throw new WindowUnavailableException("Golazo cannot open its window: the graphics driver refused (OpenGL 3.3 is needed).");
+        FitToMonitor();
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(0);
         open = true;
@@ -62,6 +64,28 @@ internal static class NativeWindow
         {
             Environment.CurrentDirectory = working;
         }
+    }
+
+    // A screen smaller than the window asked for (a 1024 × 768 monitor) would leave part of every screen, and
+    // the buttons there, out of reach: the window shrinks to fit, keeping its shape, and sits in the middle.
+    private static void FitToMonitor()
+    {
+        var (width, height) = FittedToMonitor(GetScreenWidth(), GetScreenHeight());
+        if (width == GetScreenWidth() && height == GetScreenHeight())
+            return;
+        var monitor = GetCurrentMonitor();
+        SetWindowSize(width, height);
+        SetWindowPosition((GetMonitorWidth(monitor) - width) / 2, (GetMonitorHeight(monitor) - height) / 2);
+    }
+
+    private static (int Width, int Height) FittedToMonitor(int width, int height)
+    {
+        var monitor = GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        if (screenWidth <= 0 || screenHeight <= 0 || (width <= screenWidth && height <= screenHeight))
+            return (width, height);
+        var scale = MathF.Min((float)screenWidth / width, (float)screenHeight / height);
+        return ((int)(width * scale), (int)(height * scale));
     }
 
     private static void RefuseWithoutDisplay()

@@ -38,14 +38,6 @@ public sealed class DeviceInputTests
         }
     }
 
-    private static void XdoTool(params string[] args)
-    {
-        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
-        foreach (var arg in args)
-            info.ArgumentList.Add(arg);
-        using var process = Process.Start(info)!;
-        process.WaitForExit(10_000);
-    }
 
     [DesktopFact(Needs = "xdotool")]
     public void A_key_tapped_between_two_frames_still_goes_down_once_and_escape_keeps_the_window_open()
@@ -54,10 +46,10 @@ public sealed class DeviceInputTests
             new WindowSettings { FixedFrameTime = true });
         host.LoadScene("Keys");
         host.RunFrames(3);
-        XdoTool("search", "--sync", "--name", "^Golazo$", "windowactivate", "--sync", "%1");
+        XdoTool.FocusWindow();
         host.RunFrames(2);
 
-        XdoTool("key", "--delay", "0", "z", "Escape", "KP_Add", "Return");
+        XdoTool.Run("key", "--delay", "0", "z", "Escape", "KP_Add", "Return");
         Thread.Sleep(150);
         host.RunFrames(5);
 
@@ -74,10 +66,10 @@ public sealed class DeviceInputTests
             new WindowSettings { FixedFrameTime = true });
         host.LoadScene("Keys");
         host.RunFrames(3);
-        XdoTool("search", "--sync", "--name", "^Golazo$", "windowactivate", "--sync", "%1");
+        XdoTool.FocusWindow();
         host.RunFrames(2);
 
-        XdoTool("key", "--delay", "0", "a", "w", "y", "1", "0", "KP_7", "comma", "Tab", "shift", "Home");
+        XdoTool.Run("key", "--delay", "0", "a", "w", "y", "1", "0", "KP_7", "comma", "Tab", "shift", "Home");
         Thread.Sleep(150);
         host.RunFrames(5);
 
@@ -93,24 +85,25 @@ public sealed class DeviceInputTests
             new WindowSettings { FixedFrameTime = true });
         host.LoadScene("Touch");
         host.RunFrames(3);
-        XdoTool("search", "--sync", "--name", "^Golazo$", "windowactivate", "--sync", "%1");
-        XdoTool("mousemove", "200", "300");
+        XdoTool.FocusWindow();
+        XdoTool.MouseTo(new Vector2(200, 300));
         host.RunFrames(3);
         var watcher = host.Runtime.FindObjectOfType<TouchWatcher>()!;
-        Assert.Equal(new Vector2(200, 720 - 300), watcher.mouse);
+        var height = Screen.height;
+        Assert.Equal(new Vector2(200, height - 300), watcher.mouse);
 
-        XdoTool("mousedown", "1");
+        XdoTool.Run("mousedown", "1");
         host.RunFrames(3);
-        XdoTool("mousemove", "260", "300");
+        XdoTool.MouseTo(new Vector2(260, 300));
         host.RunFrames(3);
-        XdoTool("mouseup", "1");
+        XdoTool.Run("mouseup", "1");
         host.RunFrames(3);
 
         var phases = watcher.seen.Select(t => t.phase).Distinct().ToArray();
         Assert.Equal([TouchPhase.Began, TouchPhase.Stationary, TouchPhase.Moved, TouchPhase.Ended], phases);
         Assert.All(watcher.seen, t => Assert.Equal(0, t.fingerId));
-        Assert.Equal(new Vector2(200, 420), watcher.seen[0].position);
-        Assert.Equal(new Vector2(260, 420), watcher.seen[^1].position);
+        Assert.Equal(new Vector2(200, height - 300), watcher.seen[0].position);
+        Assert.Equal(new Vector2(260, height - 300), watcher.seen[^1].position);
         Assert.Equal(0, Input.touchCount);
     }
 }

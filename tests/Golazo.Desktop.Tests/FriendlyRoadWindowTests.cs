@@ -35,7 +35,7 @@ public sealed class FriendlyRoadWindowTests : IDisposable
         SavedStore.SetInt("NewCoin", coins);
         host.LoadScene("MainMenu");
         host.RunFrames(3);
-        XdoTool("search", "--sync", "--name", "^Golazo$", "windowactivate", "--sync", "%1");
+        XdoTool.FocusWindow();
         host.RunFrames(30);
         return host;
     }
@@ -47,17 +47,17 @@ public sealed class FriendlyRoadWindowTests : IDisposable
     private void Click(GameObject target)
     {
         host!.RunFrames(16);
-        MouseTo(OnScreen(target.transform));
+        XdoTool.MouseTo(OnScreen(target.transform));
         host!.RunFrames(3);
-        XdoTool("mousedown", "1");
+        XdoTool.Run("mousedown", "1");
         host.RunFrame();
-        XdoTool("mouseup", "1");
+        XdoTool.Run("mouseup", "1");
         host.RunFrames(3);
     }
 
     private void Shot(string name)
     {
-        MouseTo(new System.Numerics.Vector2(1270f, 710f));
+        XdoTool.MouseTo(new System.Numerics.Vector2(Screen.width - 10f, Screen.height - 10f));
         host!.RunFrames(20);
         if (shots is not null)
             host.CaptureFrame().SavePng(Path.Combine(Path.GetFullPath(shots), "setup-" + name + ".png"));
@@ -124,7 +124,7 @@ public sealed class FriendlyRoadWindowTests : IDisposable
         Shot("main-fa");
         Click("BtnFriendlyMatch");
         window.RunFrames(40); // the panel grows in
-        Assert.True(OnScreen(window.Find<TeamMenu>()!.ImagesList["SelectedTeamFlag1"]).X > 640f, "the player's team should be on the right");
+        Assert.True(OnScreen(window.Find<TeamMenu>()!.ImagesList["SelectedTeamFlag1"]).X > Screen.width * 0.5f, "the player's team should be on the right");
         Assert.Equal(CatalogueLoader.Main.Teams[0].FarsiName, window.Find<TeamMenu>()!.TeamNames[0].text);
         Shot("team-fa");
         Click("BtnNext");
@@ -136,7 +136,7 @@ public sealed class FriendlyRoadWindowTests : IDisposable
         Click(window.Find<PurchaseMenu>()!.transform.Find("BtnBack")!.gameObject);
         Click("BtnNext");
         Shot("lineup-fa");
-        Assert.True(OnScreen(window.FindObject("SquadPanel")!.transform).X < 640f, "the squad should be on the left");
+        Assert.True(OnScreen(window.FindObject("SquadPanel")!.transform).X < Screen.width * 0.5f, "the squad should be on the left");
         Assert.Empty(window.Log.Errors);
     }
 

@@ -15,7 +15,7 @@ public sealed class FullScreenKeyTests
             r => r.Scenes.Register("Empty", () => new GameObject("Camera").AddComponent<Camera>()), new WindowSettings { FixedFrameTime = true });
         host.LoadScene("Empty");
         host.RunFrames(3);
-        XdoTool("search", "--sync", "--name", "^Golazo$", "windowactivate", "--sync", "%1");
+        XdoTool.FocusWindow();
         Assert.False(host.IsFullScreen);
 
         Press("F11", host);
@@ -32,7 +32,7 @@ public sealed class FullScreenKeyTests
         {
             using (var host = MainMenu(folder))
             {
-                XdoTool("search", "--sync", "--name", "^Golazo$", "windowactivate", "--sync", "%1");
+                XdoTool.FocusWindow();
                 Press("F11", host);
                 Assert.True(host.IsFullScreen);
             }
@@ -53,7 +53,7 @@ public sealed class FullScreenKeyTests
         {
             using (var host = MainMenu(folder))
             {
-                XdoTool("search", "--sync", "--name", "^Golazo$", "windowsize", "--sync", "%1", "1000", "600");
+                XdoTool.Run("search", "--sync", "--name", "^Golazo$", "windowsize", "--sync", "%1", "1000", "600");
                 host.RunFrames(60);
                 Assert.Equal((1000, 600), host.Runtime.Service<PlatformState>().WindowSize);
                 host.RunFrames(30);
@@ -88,18 +88,10 @@ public sealed class FullScreenKeyTests
 
     private static void Press(string keys, WindowHost host)
     {
-        XdoTool("keydown", keys);
+        XdoTool.Run("keydown", keys);
         host.RunFrames(4);
-        XdoTool("keyup", keys);
+        XdoTool.Run("keyup", keys);
         host.RunFrames(4);
     }
 
-    private static void XdoTool(params string[] args)
-    {
-        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
-        foreach (var arg in args)
-            info.ArgumentList.Add(arg);
-        using var process = Process.Start(info)!;
-        process.WaitForExit(10_000);
-    }
 }

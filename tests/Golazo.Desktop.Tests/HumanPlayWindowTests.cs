@@ -32,14 +32,14 @@ public sealed class HumanPlayWindowTests
         using var m = new WindowMatch();
         var taker = m.Controlled;
         var start = taker.transform.position;
-        XdoTool("keydown", "Right");
+        XdoTool.Run("keydown", "Right");
         m.Host.RunFrames(30);
         Assert.True(Vector3.Distance(start, taker.transform.position) < 0.05f, "the kick-off taker cannot move");
 
         m.Game.StartState(GameStates.Play);
         Ball.MainBall!.Attach(taker); // he dribbles: running off from the ball he owns would lose it, and the control with it
         m.Host.RunFrames(45);
-        XdoTool("keyup", "Right");
+        XdoTool.Run("keyup", "Right");
         m.Host.RunFrames(2);
         // Where he is drawn now against where the spot he started from is drawn in the same frame.
         var (before, after) = (OnScreen(start), OnScreen(taker.transform.position));
@@ -50,7 +50,7 @@ public sealed class HumanPlayWindowTests
         var picked = new List<int>();
         for (var i = 0; i < 3; i++)
         {
-            XdoTool("key", "--delay", "0", "z"); // down and up before the next frame
+            XdoTool.Run("key", "--delay", "0", "z"); // down and up before the next frame
             m.Host.RunFrames(2);
             picked.Add(m.Human.InControlPlayer);
         }
@@ -68,12 +68,12 @@ public sealed class HumanPlayWindowTests
         Ball.MainBall!.Attach(runner); // he dribbles: running off from the ball he owns would lose it, and the control with it
         var start = runner.transform.position;
         var stick = OnScreen(joystick.StickBack!);
-        MouseTo(stick);
-        XdoTool("mousedown", "1");
+        XdoTool.MouseTo(stick);
+        XdoTool.Run("mousedown", "1");
         m.Host.RunFrames(2);
-        MouseTo(stick + new Vector2(70f, 0f));
+        XdoTool.MouseTo(stick + new Vector2(70f, 0f));
         m.Host.RunFrames(45);
-        XdoTool("mouseup", "1");
+        XdoTool.Run("mouseup", "1");
         m.Host.RunFrames(2);
         var (before, after) = (OnScreen(start), OnScreen(runner.transform.position));
         Assert.True(after.X - before.X > 60f, $"drawn at {before} then {after}");
@@ -81,10 +81,10 @@ public sealed class HumanPlayWindowTests
         // A tap that lasts one frame: raylib loses a click pressed and let go between two frames.
         void TapA()
         {
-            MouseTo(OnScreen(joystick.ButtonA!));
-            XdoTool("mousedown", "1");
+            XdoTool.MouseTo(OnScreen(joystick.ButtonA!));
+            XdoTool.Run("mousedown", "1");
             m.Host.RunFrame();
-            XdoTool("mouseup", "1");
+            XdoTool.Run("mouseup", "1");
         }
         Assert.True(runner.OwnBall);
         TapA();
@@ -104,7 +104,7 @@ public sealed class HumanPlayWindowTests
         var ball = Ball.MainBall!;
         var target = taker.TargetPlayer;
         Assert.NotNull(target);
-        XdoTool("key", "--delay", "0", "z");
+        XdoTool.Run("key", "--delay", "0", "z");
         Assert.True(m.Host.RunUntil(() => !taker.OwnBall, 60), "the kick-off was not taken");
         m.Host.RunFrames(2);
         Assert.Equal(GameStates.Play, m.Game.GameState);
@@ -119,7 +119,7 @@ public sealed class HumanPlayWindowTests
         shooter.Facing = attack;
         ball.Attach(shooter);
         m.Host.RunFrames(3);
-        XdoTool("key", "--delay", "0", "x");
+        XdoTool.Run("key", "--delay", "0", "x");
         Assert.True(m.Host.RunUntil(() => !shooter.OwnBall, 60), "no shot");
         m.Host.RunFrames(2);
         var velocity = ball.GetComponent<Rigidbody>()!.velocity;

@@ -24,16 +24,16 @@ public sealed class ScreenshotKeyTests : IDisposable
             r => r.Scenes.Register("Empty", () => new GameObject("Camera").AddComponent<Camera>()), new WindowSettings { FixedFrameTime = true });
         host.LoadScene("Empty");
         host.RunFrames(3);
-        XdoTool("search", "--sync", "--name", "^Golazo$", "windowactivate", "--sync", "%1");
+        XdoTool.FocusWindow();
         var folder = Path.Combine(dataFolder, "screenshots");
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "golazo-0001.png"), "kept from an earlier session");
 
         for (var shot = 0; shot < 2; shot++)
         {
-            XdoTool("keydown", "F12");
+            XdoTool.Run("keydown", "F12");
             host.RunFrames(6);
-            XdoTool("keyup", "F12");
+            XdoTool.Run("keyup", "F12");
             host.RunFrames(3);
         }
 
@@ -71,14 +71,14 @@ public sealed class ScreenshotKeyTests : IDisposable
         host.LoadScene("Empty");
         host.Runtime.FrameFeed = new RecordedInput();
         host.RunFrames(3);
-        XdoTool("search", "--sync", "--name", "^Golazo$", "windowactivate", "--sync", "%1");
+        XdoTool.FocusWindow();
 
-        XdoTool("keydown", "F12");
+        XdoTool.Run("keydown", "F12");
         host.RunFrames(6);
-        XdoTool("keyup", "F12");
+        XdoTool.Run("keyup", "F12");
         host.RunFrames(3);
         var escape = false;
-        XdoTool("key", "Escape");
+        XdoTool.Run("key", "Escape");
         Thread.Sleep(100);
         for (var frame = 0; frame < 6; frame++)
         {
@@ -91,12 +91,4 @@ public sealed class ScreenshotKeyTests : IDisposable
         Assert.Single(Directory.GetFiles(Path.Combine(dataFolder, "screenshots"), "golazo-*.png"));
     }
 
-    private static void XdoTool(params string[] args)
-    {
-        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
-        foreach (var arg in args)
-            info.ArgumentList.Add(arg);
-        using var process = Process.Start(info)!;
-        process.WaitForExit(10_000);
-    }
 }

@@ -72,7 +72,9 @@ public sealed class ScreenshotOptionTests : IDisposable
         Assert.Contains(shot, output);
         var png = File.ReadAllBytes(shot);
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
-        Assert.Equal(1280, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
-        Assert.Equal(720, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+        // The whole 1280 × 720 window, or as much of it as a smaller screen leaves, in the same shape.
+        var (width, height) = (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+        Assert.InRange(width, 640, 1280);
+        Assert.InRange(width * 9 - height * 16, -16, 16);
     }
 }

@@ -104,8 +104,9 @@ public sealed class TextDrawingTests
         host.Runtime.FindObject("Sign")!.transform.position = new Vector3(0, 0, -3);
         var ink = Ink(host.CaptureFrame());
         Assert.True(ink.count > 500, $"only {ink.count} pixels of the text in front of the wall");
-        Assert.InRange((ink.left + ink.right) / 2f, 630f, 650f);
-        Assert.InRange((ink.top + ink.bottom) / 2f, 350f, 370f);
+        var (width, height) = (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        Assert.InRange((ink.left + ink.right) / 2f, width / 2f - 10f, width / 2f + 10f);
+        Assert.InRange((ink.top + ink.bottom) / 2f, height / 2f - 10f, height / 2f + 10f);
         Assert.True(ink.right - ink.left > ink.bottom - ink.top, "the text reads across, not down");
     }
 }

@@ -14,9 +14,23 @@ public sealed class WindowHostTests
             using var host = new WindowHost(new HostOptions(), TestScenes.Register, new WindowSettings { FixedFrameTime = true });
             host.LoadScene(TestScenes.Boxes);
             var image = host.CaptureFrame();
-            Assert.Equal((1280, 720), (image.Width, image.Height));
+            Assert.Equal((Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight()), (image.Width, image.Height));
             Assert.Contains(image.Pixels, c => c.r > 120 && c.g < 60 && c.b < 60);
         }
+    }
+
+    [DesktopFact]
+    public void A_window_asked_for_larger_than_the_screen_opens_inside_it_in_the_same_shape()
+    {
+        using var host = new WindowHost(new HostOptions(), TestScenes.Register, new WindowSettings { FixedFrameTime = true, Width = 8000, Height = 4500 });
+        host.LoadScene(TestScenes.Boxes);
+        host.RunFrames(3);
+        var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        var (width, height) = (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        Assert.InRange(width, 1, Raylib_cs.Raylib.GetMonitorWidth(monitor));
+        Assert.InRange(height, 1, Raylib_cs.Raylib.GetMonitorHeight(monitor));
+        Assert.InRange(width * 9 - height * 16, -16, 16);
+        Assert.Equal((width, height), host.Runtime.Service<PlatformState>().WindowSize);
     }
 
     [DesktopFact]

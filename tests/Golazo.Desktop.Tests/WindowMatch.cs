@@ -23,9 +23,9 @@ internal sealed class WindowMatch : IDisposable
         SavedStore.SetInt("MatchMaxTime", 3);
         Host.LoadScene("Court1");
         Host.RunFrames(3);
-        XdoTool("search", "--sync", "--name", "^Golazo$", "windowactivate", "--sync", "%1");
+        XdoTool.FocusWindow();
         Host.RunFrames(2);
-        XdoTool("key", "Return");
+        XdoTool.Run("key", "Return");
         Assert.True(Host.RunUntil(() => Game.GameState == GameStates.ReadyToStart, 120), "the fly-over was not skipped");
         // The human's team kicks off, whichever team the draw chose.
         Game.OwnerTeam = Human;
@@ -52,18 +52,7 @@ internal sealed class WindowMatch : IDisposable
         return new Vector2(r.x + r.width * 0.5f, r.y + r.height * 0.5f);
     }
 
-    public static void XdoTool(params string[] args)
-    {
-        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
-        foreach (var arg in args)
-            info.ArgumentList.Add(arg);
-        using var process = Process.Start(info)!;
-        process.WaitForExit(10_000);
-    }
 
-    public static void MouseTo(Vector2 pixel) =>
-        XdoTool("mousemove", ((int)pixel.X).ToString(System.Globalization.CultureInfo.InvariantCulture),
-            ((int)pixel.Y).ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public void Dispose() => Host.Dispose();
 }
