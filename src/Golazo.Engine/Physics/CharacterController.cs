@@ -87,21 +87,7 @@ public sealed class CharacterController : Collider
     /// </summary>
     public bool ClearOfOthers(float margin)
     {
-        if (body is null)
-            return false;
-        var spots = PhysicsWorld.Of(gameObject.runtime).Spots;
-        var p = transform.position;
-        var radius = radiusValue;
-        for (var i = 0; i < spots.Count; i++)
-        {
-            var place = spots.PlaceOf(i);
-            var reach = radius + place.W + margin;
-            var dx = place.X - p.X;
-            var dz = place.Z - p.Z;
-            if (dx * dx + dz * dz < reach * reach && !ReferenceEquals(spots.ControllerAt(i), this))
-                return false;
-        }
-        return true;
+        return body is not null && !PhysicsWorld.Of(gameObject.runtime).Spots.AnyCloserThan(this, transform.position, radiusValue, margin);
     }
 
     protected override Bounds LocalBounds() => new(center, new Vector3(radiusValue * 2f, MathF.Max(heightValue, radiusValue * 2f), radiusValue * 2f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Golazo.Engine;
 
@@ -12,30 +13,50 @@ namespace Golazo.Engine;
 internal sealed class ControllerSpots(List<CharacterController> controllers)
 {
     private Vector4[] spots = new Vector4[32];
-    // The transform's position (x, y, z) and the radius as set (w), for the game's own tests of who stands near whom.
-    private Vector4[] places = new Vector4[32];
+    // The transform's position across the pitch (x, z) and the radius as set, for the game's own tests of who
+    // stands near whom; a NaN x sends the reader to the transform.
+    private float[] placeX = new float[32];
+    private float[] placeZ = new float[32];
+    private float[] placeRadius = new float[32];
 
     /// <summary>Centre (x, y, z) and radius (w) of the world's controller <paramref name="i"/>, as its transform has it now.</summary>
     public Vector4 this[int i]
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             var spot = spots[i];
-            return float.IsNaN(spot.X) ? Read(controllers[i]) : spot;
+            return float.IsNaN(spot.X) ? ReadSpot(i) : spot;
         }
     }
 
-    /// <summary>Position (x, y, z) and unscaled radius (w) of the world's controller <paramref name="i"/>, as its transform has it now.</summary>
-    public Vector4 PlaceOf(int i)
+    /// <summary>
+    /// True when a controller other than <paramref name="self"/> stands closer to <paramref name="at"/>, seen from
+    /// above, than <paramref name="radius"/>, its own radius as set and <paramref name="margin"/>.
+    /// </summary>
+    public bool AnyCloserThan(CharacterController self, Vector3 at, float radius, float margin)
     {
-        var place = places[i];
-        return float.IsNaN(place.X) ? new Vector4(controllers[i].transform.position, controllers[i].radius) : place;
+        var count = controllers.Count;
+        var xs = placeX.AsSpan(0, count);
+        var zs = placeZ.AsSpan(0, count);
+        var radii = placeRadius.AsSpan(0, count);
+        for (var i = 0; i < xs.Length; i++)
+        {
+            var x = xs[i];
+            if (float.IsNaN(x))
+            {
+                if (ReadPlaceCloser(i, self, at, radius, margin))
+                    return true;
+                continue;
+            }
+            var reach = radius + radii[i] + margin;
+            var dx = x - at.X;
+            var dz = zs[i] - at.Z;
+            if (dx * dx + dz * dz < reach * reach && !ReferenceEquals(controllers[i], self))
+                return true;
+        }
+        return false;
     }
-
-    public int Count => controllers.Count;
-
-    /// <summary>The world's controller <paramref name="i"/>.</summary>
-    public CharacterController ControllerAt(int i) => controllers[i];
 
     /// <summary>Numbers the controllers again after one joined or left the world or changed its shape.</summary>
     public void Renumber(CharacterController? left = null)
@@ -45,7 +66,9 @@ internal sealed class ControllerSpots(List<CharacterController> controllers)
         if (spots.Length < controllers.Count)
         {
             Array.Resize(ref spots, Math.Max(controllers.Count, 2 * spots.Length));
-            Array.Resize(ref places, spots.Length);
+            Array.Resize(ref placeX, spots.Length);
+            Array.Resize(ref placeZ, spots.Length);
+            Array.Resize(ref placeRadius, spots.Length);
         }
         foreach (var controller in controllers)
             controller.transform.spots = null;
@@ -55,7 +78,7 @@ internal sealed class ControllerSpots(List<CharacterController> controllers)
             if (t.spots is not null)
             {
                 spots[i] = new Vector4(float.NaN);
-                places[i] = new Vector4(float.NaN);
+                placeX[i] = float.NaN;
                 continue;
             }
             t.spots = this;
@@ -71,14 +94,26 @@ internal sealed class ControllerSpots(List<CharacterController> controllers)
         if (t.parent is not null || t.poseSource is not null)
         {
             spots[t.spotIndex] = new Vector4(float.NaN);
-            places[t.spotIndex] = new Vector4(float.NaN);
+            placeX[t.spotIndex] = float.NaN;
             return;
         }
         var position = t.RawLocalPosition;
         spots[t.spotIndex] = new Vector4(position + controller.scaledCenter, controller.scaledRadius);
-        places[t.spotIndex] = new Vector4(position, controller.radius);
+        placeX[t.spotIndex] = position.X;
+        placeZ[t.spotIndex] = position.Z;
+        placeRadius[t.spotIndex] = controller.radius;
     }
 
-    private static Vector4 Read(CharacterController controller) =>
-        new(controller.transform.position + controller.scaledCenter, controller.scaledRadius);
+    // Out of line, so that the packed reads above stay small enough to be inlined.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private Vector4 ReadSpot(int i) => new(controllers[i].transform.position + controllers[i].scaledCenter, controllers[i].scaledRadius);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool ReadPlaceCloser(int i, CharacterController self, Vector3 at, float radius, float margin)
+    {
+        var other = controllers[i];
+        var reach = radius + other.radius + margin;
+        var d = other.transform.position - at;
+        return d.X * d.X + d.Z * d.Z < reach * reach && !ReferenceEquals(other, self);
+    }
 }
