@@ -140,6 +140,11 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
 
     private void SyncStatic(PhysicsBody pb)
     {
+        // The goals, boards and pitch never move in play: their world poses are not worked out again unless
+        // something on the way to the root was written.
+        if (pb.Transform.UnchangedSince(pb.SyncedAt))
+            return;
+        pb.SyncedAt = runtime.poseWrites;
         var position = pb.Transform.position;
         var rotation = pb.Transform.rotation;
         if (position == pb.Position && rotation == pb.Rotation)

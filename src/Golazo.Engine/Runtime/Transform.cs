@@ -15,6 +15,9 @@ public sealed class Transform : Component
     // Set while this is a controller's transform: its position is also kept in the world's packed list (see ControllerSpots).
     internal ControllerSpots? spots;
     internal int spotIndex;
+    // When this transform's own pose or parent was last written, on its runtime's count of such writes (see Posed).
+    internal long posedAt;
+    private Vector3 localScaleValue = Vector3.One;
     private Vector3 localPositionValue;
     private Quaternion localRotationValue = Quaternion.Identity;
 
@@ -30,6 +33,7 @@ public sealed class Transform : Component
             poseSource?.ApplyPendingPose();
             localPositionValue = value;
             spots?.Moved(this);
+            Posed();
         }
     }
 
@@ -44,10 +48,19 @@ public sealed class Transform : Component
         {
             poseSource?.ApplyPendingPose();
             localRotationValue = value;
+            Posed();
         }
     }
 
-    public Vector3 localScale { get; set; } = Vector3.One;
+    public Vector3 localScale
+    {
+        get => localScaleValue;
+        set
+        {
+            localScaleValue = value;
+            Posed();
+        }
+    }
 
     public Transform? parent
     {
@@ -138,6 +151,7 @@ public sealed class Transform : Component
         parentTransform = newParent;
         newParent?.childList.Add(this);
         gameObject.runtime.hierarchyChanges++;
+        Posed();
         if (worldPositionStays)
         {
             position = worldPosition;
@@ -219,15 +233,38 @@ public sealed class Transform : Component
         parentTransform = null;
         gameObject.runtime.hierarchyChanges++;
         spots?.Moved(this);
+        Posed();
     }
 
     /// <summary>Writes an animated pose without asking the animation for its pending one.</summary>
-    internal void SetPose(Quaternion rotation) => localRotationValue = rotation;
+    internal void SetPose(Quaternion rotation)
+    {
+        localRotationValue = rotation;
+        Posed();
+    }
 
     internal void SetPose(Vector3 position)
     {
         localPositionValue = position;
         spots?.Moved(this);
+        Posed();
+    }
+
+    private void Posed() => posedAt = ++gameObject.runtime.poseWrites;
+
+    /// <summary>
+    /// True when neither this transform nor any of its parents has been written since the runtime's count of pose
+    /// writes stood at <paramref name="count"/>, and none has an animated pose that may be pending: its world pose
+    /// is then what it was at that moment.
+    /// </summary>
+    internal bool UnchangedSince(long count)
+    {
+        for (var t = this; t is not null; t = t.parentTransform)
+        {
+            if (t.posedAt > count || t.poseSource is not null)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The local position as stored, without asking the animation for its pending pose.</summary>

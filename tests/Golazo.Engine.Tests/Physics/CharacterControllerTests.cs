@@ -246,28 +246,42 @@ public sealed class CharacterControllerTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_wall_put_in_front_of_a_standing_controller_blocks_it_when_it_sets_off(bool builtLate)
+    [InlineData("moved")]
+    [InlineData("built late")]
+    [InlineData("carried by its stand")]
+    public void A_wall_put_in_front_of_a_standing_controller_blocks_it_when_it_sets_off(string how)
     {
         CharacterController controller = null!;
         Walker walker = null!;
         GameObject? wall = null;
+        GameObject stand = null!;
         using var scene = new PhysicsScene(() =>
         {
             PhysicsScene.Floor();
-            if (!builtLate)
+            stand = new GameObject("Stand");
+            stand.transform.position = new Vector3(30f, 0f, 0f);
+            if (how != "built late")
                 wall = PhysicsScene.Box("Wall", new Vector3(30f, 1f, 0f), new Vector3(0.4f, 2f, 4f));
+            if (how == "carried by its stand")
+                wall!.transform.SetParent(stand.transform);
             controller = PhysicsScene.Footballer("Walker", Vector3.Zero);
             walker = Walking(controller, Vector3.Zero);
         });
         scene.Host.RunSeconds(0.5f);
 
         var place = new Vector3(0.9f, 1f, 0f);
-        if (builtLate)
-            PhysicsScene.Box("Wall", place, new Vector3(0.4f, 2f, 4f));
-        else
-            wall!.transform.position = place;
+        switch (how)
+        {
+            case "built late":
+                PhysicsScene.Box("Wall", place, new Vector3(0.4f, 2f, 4f));
+                break;
+            case "moved":
+                wall!.transform.position = place;
+                break;
+            case "carried by its stand":
+                stand.transform.position = new Vector3(0.9f, 0f, 0f);
+                break;
+        }
         walker.speed = new Vector3(1f, 0f, 0f);
         scene.Host.RunSeconds(2f);
 
