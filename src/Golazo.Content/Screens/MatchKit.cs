@@ -11,7 +11,7 @@ namespace Golazo.Content;
 internal static class MatchKit
 {
     public static readonly Color PanelFill = new(0.07f, 0.11f, 0.24f, 0.86f);
-    public static readonly Color DeepPanel = new(0.06f, 0.09f, 0.2f, 0.94f);
+    public static readonly Color DeepPanel = new(0.06f, 0.09f, 0.2f, 1f);
     public static readonly Color Soft = new(0.82f, 0.86f, 0.94f);
     public static readonly Color Track = new(1f, 1f, 1f, 0.2f);
     public static readonly Color ButtonBlue = new(0.2f, 0.3f, 0.55f);

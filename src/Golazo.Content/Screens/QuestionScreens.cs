@@ -57,6 +57,6 @@ public static class QuestionScreens
     {
         root.gameObject.GetComponent<Canvas>()!.modal = true;
         Veil(root);
-        return EasedIn(Box("Panel", root, Middle, Vector2.Zero, size, new Color(0.06f, 0.1f, 0.23f, 0.94f), 26f), 0f, 0.85f).transform;
+        return EasedIn(Box("Panel", root, Middle, Vector2.Zero, size, new Color(0.06f, 0.1f, 0.23f, 1f), 26f), 0f, 0.85f).transform;
     }
 }
