@@ -29,8 +29,8 @@ internal sealed class PhysicsBody
     /// <summary>The pose last exchanged with the transform.</summary>
     public Vector3 Position;
 
-    /// <summary>The runtime's count of pose writes when a static body last followed its transform; -1 before it ever did.</summary>
-    public long SyncedAt = -1;
+    /// <summary>Its transform and parents as they were when a static body last followed them.</summary>
+    public readonly PoseMemory SyncedPose = new();
     public Quaternion Rotation;
 
     /// <summary>The pose before the last fixed step, for drawing between steps.</summary>

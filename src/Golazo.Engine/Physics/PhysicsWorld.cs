@@ -142,9 +142,9 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IDisposable, IBroadP
     {
         // The goals, boards and pitch never move in play: their world poses are not worked out again unless
         // something on the way to the root was written.
-        if (pb.Transform.UnchangedSince(pb.SyncedAt))
+        if (pb.SyncedPose.Unchanged(pb.Transform))
             return;
-        pb.SyncedAt = runtime.poseWrites;
+        pb.SyncedPose.Remember(pb.Transform);
         var position = pb.Transform.position;
         var rotation = pb.Transform.rotation;
         if (position == pb.Position && rotation == pb.Rotation)

@@ -24,8 +24,6 @@ public sealed partial class Runtime : IDisposable
     // Counts the changes that can turn an object on or off in the hierarchy (see GameObject.activeInHierarchy).
     internal int hierarchyChanges;
     internal PhysicsWorld? physics;
-    // Counts the writes of any transform's pose or parent (see Transform.UnchangedSince).
-    internal long poseWrites;
 
     internal readonly TimeState time = new();
     internal bool holdWanted;

@@ -15,8 +15,8 @@ public sealed class Transform : Component
     // Set while this is a controller's transform: its position is also kept in the world's packed list (see ControllerSpots).
     internal ControllerSpots? spots;
     internal int spotIndex;
-    // When this transform's own pose or parent was last written, on its runtime's count of such writes (see Posed).
-    internal long posedAt;
+    // Counts the writes of this transform's own pose, scale and parent (see PoseMemory).
+    internal int poseVersion;
     private Vector3 localScaleValue = Vector3.One;
     private Vector3 localPositionValue;
     private Quaternion localRotationValue = Quaternion.Identity;
@@ -250,22 +250,7 @@ public sealed class Transform : Component
         Posed();
     }
 
-    private void Posed() => posedAt = ++gameObject.runtime.poseWrites;
-
-    /// <summary>
-    /// True when neither this transform nor any of its parents has been written since the runtime's count of pose
-    /// writes stood at <paramref name="count"/>, and none has an animated pose that may be pending: its world pose
-    /// is then what it was at that moment.
-    /// </summary>
-    internal bool UnchangedSince(long count)
-    {
-        for (var t = this; t is not null; t = t.parentTransform)
-        {
-            if (t.posedAt > count || t.poseSource is not null)
-                return false;
-        }
-        return true;
-    }
+    private void Posed() => poseVersion++;
 
     /// <summary>The local position as stored, without asking the animation for its pending pose.</summary>
     internal Vector3 RawLocalPosition => localPositionValue;
