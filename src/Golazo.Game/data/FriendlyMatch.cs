@@ -15,10 +15,20 @@ public static class FriendlyMatch
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(content);
         data.MatchType = 0;
+        MakePlayable(data, content.Teams.Length);
+        data.SaveMatchData();
+    }
+
+    /// <summary>
+    /// The same rules for a friendly that reaches its court without the menus (a first run started straight on a
+    /// court): a length and an opponent, kept in memory only.
+    /// </summary>
+    public static void MakePlayable(StorageData data, int teamCount)
+    {
+        ArgumentNullException.ThrowIfNull(data);
         if (data.MatchMaxTime <= 0)
             data.MatchMaxTime = DefaultMinutes;
-        data.Team2ID = Opponent(data, content.Teams.Length);
-        data.SaveMatchData();
+        data.Team2ID = Opponent(data, teamCount);
     }
 
     /// <summary>The saved opponent, or the next team when the saved one is the player's own.</summary>

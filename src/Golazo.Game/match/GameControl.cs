@@ -160,6 +160,7 @@ public sealed partial class GameControl : Behaviour
                 CupLevel = storage.WorldCupLevel;
                 break;
             default:
+                FriendlyMatch.MakePlayable(storage, catalogue.Teams.Length);
                 Team1.MyTeamData = catalogue.Teams[storage.Team1ID];
                 Team2.MyTeamData = catalogue.Teams[storage.Team2ID];
                 break;

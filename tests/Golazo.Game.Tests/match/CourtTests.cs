@@ -18,6 +18,17 @@ public sealed class CourtTests
         return host;
     }
 
+    [Fact]
+    public void A_first_run_started_straight_on_a_court_plays_a_friendly_of_the_usual_length_against_another_team()
+    {
+        using var host = LoadCourt("Court1");
+        var game = host.Find<GameControl>()!;
+
+        Assert.Equal(3 * 60f, game.MatchLimitTime);
+        Assert.NotSame(game.Team1.MyTeamData, game.Team2.MyTeamData);
+        Assert.Equal(0, SavedStore.GetInt("MatchMaxTime"));
+    }
+
     [Theory]
     [InlineData(-1f, 1f, -40f, 26f)] // the corner at the negative-x end and positive-z side
     [InlineData(0.5f, -0.25f, 20f, -6.5f)]
