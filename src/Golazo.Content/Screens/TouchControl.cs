@@ -1,6 +1,7 @@
 using System.Numerics;
 using Golazo.Engine;
 using Golazo.Players;
+using Golazo.Services;
 
 namespace Golazo.Content;
 
@@ -14,14 +15,15 @@ internal static class TouchControl
     private static readonly Color Knob = new(1f, 1f, 1f, 0.55f);
     private static readonly Color Label = Color.white;
 
-    // Button, centre from the lower-right corner, diameter, colour, label (A and B are labelled by the control).
-    private static readonly (string name, Vector2 centre, float size, Color color, string? label)[] Buttons =
+    // Button, centre from the lower-right corner, diameter, colour, label, and the language table's entry
+    // for a label that names what the button does (A and B are labelled by the control as play goes).
+    private static readonly (string name, Vector2 centre, float size, Color color, string? label, string? textId)[] Buttons =
     [
-        ("ButtonA", new Vector2(-130f, 140f), 130f, new Color(0.16f, 0.56f, 0.27f, 0.75f), null),
-        ("ButtonB", new Vector2(-285f, 105f), 115f, new Color(0.78f, 0.22f, 0.22f, 0.75f), null),
-        ("ButtonC", new Vector2(-160f, 295f), 95f, new Color(0.98f, 0.78f, 0.25f, 0.7f), "C"),
-        ("ButtonD", new Vector2(-300f, 245f), 70f, new Color(0.15f, 0.22f, 0.42f, 0.6f), "D"),
-        ("ButtonE", new Vector2(-410f, 80f), 70f, new Color(0.15f, 0.22f, 0.42f, 0.6f), "E"),
+        ("ButtonA", new Vector2(-130f, 140f), 130f, new Color(0.16f, 0.56f, 0.27f, 0.75f), null, null),
+        ("ButtonB", new Vector2(-285f, 105f), 115f, new Color(0.78f, 0.22f, 0.22f, 0.75f), null, null),
+        ("ButtonC", new Vector2(-160f, 295f), 95f, new Color(0.98f, 0.78f, 0.25f, 0.7f), null, "Sprint"),
+        ("ButtonD", new Vector2(-300f, 245f), 70f, new Color(0.15f, 0.22f, 0.42f, 0.6f), "D", null),
+        ("ButtonE", new Vector2(-410f, 80f), 70f, new Color(0.15f, 0.22f, 0.42f, 0.6f), "E", null),
     ];
 
     public static Joystick Add(Transform parent)
@@ -41,9 +43,14 @@ internal static class TouchControl
         var made = new JoystickButton[Buttons.Length];
         for (var i = 0; i < Buttons.Length; i++)
         {
-            var (name, centre, size, color, label) = Buttons[i];
+            var (name, centre, size, color, label, textId) = Buttons[i];
             made[i] = TouchArea(name, root.transform, new Vector2(1f, 0f), centre, size, color);
             var text = AddLabel(made[i].ButtonShape!, label ?? "", label is null ? 26 : 30);
+            if (textId is not null)
+            {
+                var localized = text.gameObject.AddComponent<LocalizedText>();
+                (localized.textId, localized.alignment) = (textId, false);
+            }
             if (i < joystick.JoyButtonTexts.Length)
                 joystick.JoyButtonTexts[i] = text;
         }

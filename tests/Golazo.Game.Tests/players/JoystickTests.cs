@@ -98,6 +98,19 @@ public sealed class JoystickTests
         Assert.Equal([a, b], joystick.JoyButtonTexts.Select(t => t!.text));
     }
 
+    // The sprint button is named by what it does, as A and B are: a touch player has no key C to go by.
+    [Theory]
+    [InlineData("EN", "sprint")]
+    [InlineData("FA", "ﺖﻋﺮﺳ")]
+    public void The_sprint_button_says_sprint_in_the_interface_language(string language, string label)
+    {
+        var (match, joystick) = TouchMatch();
+        using var _ = match;
+        Localization.SetLanguage(language);
+        match.Host.RunFrame();
+        Assert.Equal(label, joystick.ButtonC!.GetComponentInChildren<Text>()!.text);
+    }
+
     [Fact]
     public void The_control_shows_only_on_the_touch_platform_in_play_and_reads_nothing_while_hidden()
     {
