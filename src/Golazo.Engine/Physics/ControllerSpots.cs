@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Golazo.Engine;
 
@@ -37,21 +38,43 @@ internal sealed class ControllerSpots(List<CharacterController> controllers)
     public bool AnyCloserThan(CharacterController self, Vector3 at, float radius, float margin)
     {
         var count = controllers.Count;
-        var xs = placeX.AsSpan(0, count);
-        var zs = placeZ.AsSpan(0, count);
-        var radii = placeRadius.AsSpan(0, count);
-        for (var i = 0; i < xs.Length; i++)
+        var first = 0;
+        if (Vector128.IsHardwareAccelerated)
         {
-            var x = xs[i];
+            // Four at a time with the same operations as one by one, so the same lanes come out closer; a block
+            // with a closer lane (this controller's own block always has one) or a NaN is gone through one by one.
+            var atX = Vector128.Create(at.X);
+            var atZ = Vector128.Create(at.Z);
+            var own = Vector128.Create(radius);
+            var more = Vector128.Create(margin);
+            for (; first + 4 <= count; first += 4)
+            {
+                var x = Vector128.LoadUnsafe(ref placeX[first]);
+                var dx = x - atX;
+                var dz = Vector128.LoadUnsafe(ref placeZ[first]) - atZ;
+                var reach = own + Vector128.LoadUnsafe(ref placeRadius[first]) + more;
+                var closer = Vector128.LessThan(dx * dx + dz * dz, reach * reach) | ~Vector128.Equals(x, x);
+                if (closer != Vector128<float>.Zero && AnyCloserOneByOne(first, first + 4, self, at, radius, margin))
+                    return true;
+            }
+        }
+        return AnyCloserOneByOne(first, count, self, at, radius, margin);
+    }
+
+    private bool AnyCloserOneByOne(int from, int to, CharacterController self, Vector3 at, float radius, float margin)
+    {
+        for (var i = from; i < to; i++)
+        {
+            var x = placeX[i];
             if (float.IsNaN(x))
             {
                 if (ReadPlaceCloser(i, self, at, radius, margin))
                     return true;
                 continue;
             }
-            var reach = radius + radii[i] + margin;
+            var reach = radius + placeRadius[i] + margin;
             var dx = x - at.X;
-            var dz = zs[i] - at.Z;
+            var dz = placeZ[i] - at.Z;
             if (dx * dx + dz * dz < reach * reach && !ReferenceEquals(controllers[i], self))
                 return true;
         }

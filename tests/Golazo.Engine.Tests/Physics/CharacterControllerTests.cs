@@ -120,7 +120,11 @@ public sealed class CharacterControllerTests
             PhysicsScene.Floor();
             c = PhysicsScene.Footballer("C", new Vector3(-20f, 0f, 0f));
             a = PhysicsScene.Footballer("A", Vector3.Zero);
+            // Others far off, so that B is looked at among a group of controllers that A is not part of.
+            for (var i = 0; i < 4; i++)
+                PhysicsScene.Footballer($"Far{i}", new Vector3(3f * i, 0f, 40f));
             b = PhysicsScene.Footballer("B", new Vector3(8f, 0f, 0f));
+            PhysicsScene.Footballer("Far4", new Vector3(0f, 0f, -40f));
             carrier = new GameObject("Carrier");
             carrier.transform.position = new Vector3(0f, 0f, 20f);
         });
