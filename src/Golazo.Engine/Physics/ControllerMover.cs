@@ -168,15 +168,25 @@ internal static class ControllerMover
         var pushed = false;
         var controllers = world.Controllers;
         var spots = world.Spots;
+        var mayReach = 0;
         for (var i = 0; i < controllers.Count; i++)
         {
+            // Four at a time, the ones out of reach are passed over at once; after a push the rest are each tested again.
+            if ((i & 3) == 0)
+                mayReach = spots.MayReach(i, center, travel + controller.scaledRadius);
+            if ((mayReach & (1 << (i & 3))) == 0)
+                continue;
             var spot = spots[i];
             var otherCenter = new Vector3(spot.X, spot.Y, spot.Z);
             // Most others are out of reach by far, and then neither inside this capsule nor near it.
             if (OutOfReach(controller.scaledRadius, spot.W, center, otherCenter, travel))
                 continue;
             var other = controllers[i];
-            pushed |= SeparateFrom(world, controller, other, ref center, otherCenter);
+            if (SeparateFrom(world, controller, other, ref center, otherCenter))
+            {
+                pushed = true;
+                mayReach = 0b1111;
+            }
             if (!pushed && IsNear(world, controller, other, center, otherCenter, travel))
                 near.Add(other);
         }

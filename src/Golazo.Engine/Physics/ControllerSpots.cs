@@ -14,6 +14,11 @@ namespace Golazo.Engine;
 internal sealed class ControllerSpots(List<CharacterController> controllers)
 {
     private Vector4[] spots = new Vector4[32];
+    // The centres across the pitch (x, z) and the scaled radii again, one array each, for the moves' test of reach
+    // four at a time; a NaN x stands for a controller read through its transform.
+    private float[] centreX = new float[32];
+    private float[] centreZ = new float[32];
+    private float[] spotRadius = new float[32];
     // The transform's position across the pitch (x, z) and the radius as set, for the game's own tests of who
     // stands near whom; a NaN x sends the reader to the transform.
     private float[] placeX = new float[32];
@@ -29,6 +34,22 @@ internal sealed class ControllerSpots(List<CharacterController> controllers)
             var spot = spots[i];
             return float.IsNaN(spot.X) ? ReadSpot(i) : spot;
         }
+    }
+
+    /// <summary>
+    /// The controllers <paramref name="first"/> to <paramref name="first"/> + 3, one bit each, that a move from
+    /// <paramref name="center"/> may reach: their centres across the pitch closer than <paramref name="reach"/>
+    /// plus their radius (the same operations as the move's own test, so no controller it would reach is left
+    /// out), and any read through its transform.
+    /// </summary>
+    public int MayReach(int first, Vector3 center, float reach)
+    {
+        if (!Vector128.IsHardwareAccelerated || first + 4 > controllers.Count)
+            return 0b1111;
+        var dx = Vector128.Create(center.X) - Vector128.LoadUnsafe(ref centreX[first]);
+        var dz = Vector128.Create(center.Z) - Vector128.LoadUnsafe(ref centreZ[first]);
+        var within = Vector128.Create(reach) + Vector128.LoadUnsafe(ref spotRadius[first]);
+        return (int)(~Vector128.GreaterThanOrEqual(dx * dx + dz * dz, within * within)).ExtractMostSignificantBits();
     }
 
     /// <summary>
@@ -92,6 +113,9 @@ internal sealed class ControllerSpots(List<CharacterController> controllers)
             Array.Resize(ref placeX, spots.Length);
             Array.Resize(ref placeZ, spots.Length);
             Array.Resize(ref placeRadius, spots.Length);
+            Array.Resize(ref centreX, spots.Length);
+            Array.Resize(ref centreZ, spots.Length);
+            Array.Resize(ref spotRadius, spots.Length);
         }
         foreach (var controller in controllers)
             controller.transform.spots = null;
@@ -102,6 +126,7 @@ internal sealed class ControllerSpots(List<CharacterController> controllers)
             {
                 spots[i] = new Vector4(float.NaN);
                 placeX[i] = float.NaN;
+                centreX[i] = float.NaN;
                 continue;
             }
             t.spots = this;
@@ -118,10 +143,15 @@ internal sealed class ControllerSpots(List<CharacterController> controllers)
         {
             spots[t.spotIndex] = new Vector4(float.NaN);
             placeX[t.spotIndex] = float.NaN;
+            centreX[t.spotIndex] = float.NaN;
             return;
         }
         var position = t.RawLocalPosition;
-        spots[t.spotIndex] = new Vector4(position + controller.scaledCenter, controller.scaledRadius);
+        var centre = position + controller.scaledCenter;
+        spots[t.spotIndex] = new Vector4(centre, controller.scaledRadius);
+        centreX[t.spotIndex] = centre.X;
+        centreZ[t.spotIndex] = centre.Z;
+        spotRadius[t.spotIndex] = controller.scaledRadius;
         placeX[t.spotIndex] = position.X;
         placeZ[t.spotIndex] = position.Z;
         placeRadius[t.spotIndex] = controller.radius;
