@@ -78,7 +78,8 @@ internal static class NativeWindow
         SetWindowPosition((GetMonitorWidth(monitor) - width) / 2, (GetMonitorHeight(monitor) - height) / 2);
     }
 
-    private static (int Width, int Height) FittedToMonitor(int width, int height)
+    /// <summary>The size asked for, or the largest of its shape that the monitor holds when it is smaller.</summary>
+    internal static (int Width, int Height) FittedToMonitor(int width, int height)
     {
         var monitor = GetCurrentMonitor();
         var (screenWidth, screenHeight) = (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
