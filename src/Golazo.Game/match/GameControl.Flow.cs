@@ -126,8 +126,8 @@ public sealed partial class GameControl
         SetCameraState(CameraStates.FollowBall);
         Goal1 = Court.MainCourt!.GoalTrigger2;
         Goal2 = Court.MainCourt.GoalTrigger1;
-        Team1.SetupPlayers(false, 1);
-        Team2.SetupPlayers(false, -1);
+        Team1.SetupPlayers(1);
+        Team2.SetupPlayers(-1);
         GiveKickOff(StarterTeam == 1 ? Team2 : Team1);
         StartState(GameStates.ReadyToStart);
     }

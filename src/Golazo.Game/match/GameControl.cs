@@ -87,8 +87,9 @@ public sealed partial class GameControl : Behaviour
         CreateTeams();
         ChooseKickOffTeam();
         AssignTeamData();
-        Team1.SetupPlayers(true, -1);
-        Team2.SetupPlayers(true, 1);
+        TeamControl.BuildBoth(Team1, Team2);
+        Team1.SetupPlayers(-1);
+        Team2.SetupPlayers(1);
         AllPlayers = [.. Team1.Players, .. Team2.Players];
         PlayerCreator.GeneralCreator!.CreateRefery();
         Refery.MainRefery!.transform.position = new Vector3(5f, 0f, 10f - Court.MainCourt.FieldSize.Z);

@@ -46,45 +46,56 @@ public sealed partial class TeamControl : Behaviour
     private readonly PlayerRoles[] roles = new PlayerRoles[TeamSize];
 
     /// <summary>
-    /// Builds (at the match start) and positions the team for one half. <paramref name="dir"/> is -1 for
-    /// the side whose own goal is at negative x, +1 for the other.
+    /// Builds the footballers of both teams at the match start, one of each team in turn. The engine updates
+    /// objects in the order they were made, and what a footballer does in a frame (a step, a tackle, a pick-up)
+    /// is seen by everybody after him in that frame. Built team by team, every footballer of the second team
+    /// would see the first team's whole frame before acting, and would win its duels far more often. In turn,
+    /// between two opponents of different numbers the lower number acts first, whichever team he plays for.
     /// </summary>
-    public void SetupPlayers(bool MatchStart, int dir)
+    public static void BuildBoth(TeamControl first, TeamControl second)
+    {
+        first.ChooseFormation();
+        second.ChooseFormation();
+        for (var i = 0; i < TeamSize; i++)
+        {
+            first.Build(i);
+            second.Build(i);
+        }
+    }
+
+    /// <summary>
+    /// Positions the team for one half. <paramref name="dir"/> is -1 for the side whose own goal is at
+    /// negative x, +1 for the other.
+    /// </summary>
+    public void SetupPlayers(int dir)
     {
         var fieldSize = Court.MainCourt!.FieldSize;
         AttackDirection = new Vector3(-dir, 0f, 0f);
         GoalCenter = new Vector3(dir * fieldSize.X, 0f, 0f);
-        if (MatchStart)
-        {
-            PlayerCount = TeamSize;
-            Players = new Player[TeamSize];
-            for (var i = 0; i < TeamSize; i++)
-                PlayerIDs[i] = i;
-        }
-        FillFormation(FormationNumber(MatchStart), positions, roles);
+        FillFormation(formation, positions, roles);
         for (var i = 0; i < TeamSize; i++)
-        {
-            if (MatchStart)
-                Players[i] = CreatePlayer(i, roles[i]);
             PlaceAtHome(Players[i], positions[i].Y);
-        }
         LastBallPlayer = Players[0];
         for (var i = 0; i < TeamSize; i++)
             Players[i].transform.position = new Vector3(dir * 24f - 2f * i * dir, 0f, 5f - fieldSize.Z);
     }
 
-    // The roles are given once, so the second half keeps the first half's formation: a new one would
-    // give two footballers of different roles the same home.
-    private int FormationNumber(bool matchStart)
+    // Chosen once, so the second half keeps the first half's formation: a new one would give two
+    // footballers of different roles the same home.
+    private void ChooseFormation()
     {
-        if (!matchStart)
-            return formation;
+        PlayerCount = TeamSize;
+        Players = new Player[TeamSize];
+        for (var i = 0; i < TeamSize; i++)
+            PlayerIDs[i] = i;
         var game = GameControl.GeneralGameControl;
         formation = game is not null && game.PlayerTeam == this
             ? StorageData.MainStorageData!.PlayerTeamFormation
             : Engine.Random.Range(0, Formations.Count);
-        return formation;
+        FillFormation(formation, positions, roles);
     }
+
+    private void Build(int number) => Players[number] = CreatePlayer(number, roles[number]);
 
     private Player CreatePlayer(int number, PlayerRoles role)
     {

@@ -19,7 +19,7 @@ public sealed partial class Player
     private Quaternion facingOf = new(float.NaN, 0f, 0f, 0f);
     private Vector3 facing;
 
-    /// <summary>Steers toward <see cref="MoveTarget"/>, stepping around the first footballer in the way; commands Move unless already there.</summary>
+    /// <summary>Steers toward <see cref="MoveTarget"/>, stepping around the nearest footballer in the way; commands Move unless already there.</summary>
     public void MoveTowardTarget()
     {
         MoveDirection = Vectors.Flat(MoveTarget - transform.position);
@@ -31,27 +31,31 @@ public sealed partial class Player
         }
     }
 
+    // The nearest footballer in the way deflects the run. Not the first in the list: that holds the home team
+    // first, so a home footballer would step around his team-mates first and an away one around his opponents.
     private Vector3 StepAroundOthers(Vector3 direction)
     {
         var everybody = GameControl.GeneralGameControl?.AllPlayers;
         if (everybody is null || direction.LengthSquared() < 1e-12f)
             return direction;
         var p = transform.position;
+        var nearest = float.PositiveInfinity;
+        var side = 0f;
         foreach (var other in everybody)
         {
             if (ReferenceEquals(other, this) || other is null)
                 continue;
             var at = other.transform.position;
             var o = at - p;
-            // The range first: it is the cheap test, and it turns away nearly everybody.
-            // The squared distance against the squared limit decides as the distance would, without the root.
-            if (o.LengthSquared() > AvoidRange * AvoidRange || Vector3.DistanceSquared(at, MoveTarget) < StandsOnTargetDistance * StandsOnTargetDistance
+            // The range first: it is the cheap test, and it turns away nearly everybody. Ties keep the earlier.
+            var d = o.LengthSquared();
+            if (d > AvoidRange * AvoidRange || d >= nearest || Vector3.Distance(at, MoveTarget) < StandsOnTargetDistance
                 || Vectors.Angle(direction, o) > AvoidAngle)
                 continue;
-            var c = o.Z * direction.X - o.X * direction.Z;
-            return Vectors.RotateY(direction, c >= 0f ? AvoidTurn : -AvoidTurn);
+            nearest = d;
+            side = o.Z * direction.X - o.X * direction.Z >= 0f ? 1f : -1f;
         }
-        return direction;
+        return side == 0f ? direction : Vectors.RotateY(direction, side * AvoidTurn);
     }
 
     /// <summary>Faces <paramref name="pos"/> at once; a point on the footballer leaves the facing as it is.</summary>

@@ -16,7 +16,7 @@ public sealed class TeamControlTests
         Court.MainCourt!.FieldSize = new Vector3(30f, 0f, 20f);
         var team = match.Game.Team1; // formation 0, the saved one
 
-        team.SetupPlayers(false, dir);
+        team.SetupPlayers(dir);
 
         var attacker = team.Players[9];
         Assert.Equal(PlayerRoles.Attacker, attacker.PlayerRole);
@@ -106,7 +106,7 @@ public sealed class TeamControlTests
 
         for (var half = 0; half < 6; half++)
         {
-            team.SetupPlayers(false, half % 2 == 0 ? -1 : 1);
+            team.SetupPlayers(half % 2 == 0 ? -1 : 1);
             var mirror = half % 2 == 0 ? -1f : 1f;
             for (var i = 0; i < TeamControl.TeamSize; i++)
                 Assert.True(Near(firstHalf[i] * mirror, team.Players[i].DefendPosition), $"footballer {i} moved home in call {half}");

@@ -86,6 +86,30 @@ public sealed class PossessionTests
         Assert.True(pitch.Host.GameTime > kickedAt + 2f);
     }
 
+    // Footballers act one after another within a frame, so between two who reach a loose ball in the same
+    // frame the one acting first gets it. Which of the two that is must not depend on the shirt: the same
+    // two numbers with the teams swapped give the ball to the same number.
+    [Fact]
+    public void Two_opponents_reaching_a_loose_ball_in_one_frame_the_same_number_gets_it_whichever_team_he_plays_for()
+    {
+        int Winner(bool homeLow)
+        {
+            using var pitch = new BallPitch();
+            var low = homeLow ? pitch.Home(3) : pitch.Away(3);
+            var high = homeLow ? pitch.Away(8) : pitch.Home(8);
+            pitch.Bring(low, Spot + new Vector3(-0.8f, 0f, 0f), Vectors.Right);
+            pitch.Bring(high, Spot + new Vector3(0.8f, 0f, 0f), Vectors.Left);
+            pitch.LooseBall(Spot + new Vector3(0f, 0.11f, 0f), Vector3.Zero);
+
+            pitch.Host.RunFrame();
+
+            Assert.NotNull(pitch.Ball.Owner);
+            return pitch.Ball.Owner!.PlayerNumber;
+        }
+
+        Assert.Equal(Winner(homeLow: true), Winner(homeLow: false));
+    }
+
     [Fact]
     public void An_owned_ball_4_m_away_is_lost()
     {

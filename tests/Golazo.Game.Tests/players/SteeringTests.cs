@@ -47,6 +47,23 @@ public sealed class SteeringTests
         Assert.True(runner.Commandes[(int)PlayerCommandes.Move]);
     }
 
+    // The home team comes first in the list of footballers: stepping around the first one found would
+    // have a home footballer avoid his team-mates first and an away one his opponents.
+    [Fact]
+    public void Of_two_footballers_in_the_way_the_nearer_one_deflects_the_run_not_the_first_in_the_list()
+    {
+        var (match, runner, nearer) = Runner();
+        using var _ = match;
+        var farther = match.Game.AllPlayers[1]; // before both in the list
+        farther.transform.position = 4.5f * new Vector3(Sin30, 0f, Cos30);  // 30° right: would turn left
+        nearer.transform.position = new Vector3(0f, 0f, 2f);                 // straight ahead: turns +30°
+        runner.MoveTarget = new Vector3(0f, 0f, 10f);
+
+        runner.MoveTowardTarget();
+
+        Assert.True(Vector3.Distance(new Vector3(Sin30, 0f, Cos30), runner.MoveDirection) < 1e-4f, $"ran along {runner.MoveDirection}");
+    }
+
     [Theory]
     [InlineData(0.05f)]
     [InlineData(0f)] // the target on the footballer
