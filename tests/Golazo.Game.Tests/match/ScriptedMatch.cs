@@ -30,7 +30,7 @@ public sealed class ScriptedMatch : IDisposable
 
     internal ScriptedMatch(int? leaveAfterFrames, PlatformKind platform = PlatformKind.Desktop, Difficulty difficulty = Difficulty.Normal)
     {
-        using var host = GameHost.Headless(new HostOptions { Seed = 14, DataFolder = Folder, Platform = platform });
+        using var host = GameHost.Headless(new HostOptions { Seed = 7, DataFolder = Folder, Platform = platform });
         host.Input.SetScreenSize(1280, 720);
         host.Runtime.MakeCurrent();
         SavedStore.SetInt("MatchMaxTime", 1);
