@@ -19,6 +19,8 @@ public sealed class EscapeBackTests
     [InlineData("VeloraUnlockMenu", "BtnBack")]
     [InlineData("WorldCupUnlockMenu", "BtnBack")]
     [InlineData("NoInternetConnectionMenu", "Yes")]
+    [InlineData("CupEliminateMenu", "BtnExit")]
+    [InlineData("CupRewardMenu", "BtnExit")]
     public void Escape_leaves_a_front_end_screen_the_way_its_back_button_does(string screen, string back)
     {
         Assert.Equal(ScreensAfter(screen, host =>
