@@ -73,6 +73,16 @@ public sealed class MatchEndMenu : Menu
         return ColonPair.Join(Localization.GetText("Winner"), winner.MyTeamData?.DisplayName ?? "");
     }
 
+    // A player who finished the match on the keyboard or a pad goes on without reaching for the mouse.
+    protected internal override void Update()
+    {
+        if (EscapeKey.IsOnTop(this) && (Input.GetKeyDown(Key.Return) || Input.GetPadButtonDown(PadButton.FaceDown)))
+        {
+            Input.ConsumePresses();
+            Next();
+        }
+    }
+
     /// <summary>What the match meant for the cup, as settled when the screen opened.</summary>
     public CupOutcome Outcome => outcome;
 

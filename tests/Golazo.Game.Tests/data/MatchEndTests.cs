@@ -72,6 +72,34 @@ public sealed class MatchEndTests
         Assert.False(game.QuitAndStartAgain().PlayedCupMatch);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Return_or_a_pads_A_goes_on_as_continue_does_but_not_through_the_statistics_laid_over_it(bool pad)
+    {
+        using var game = new SavedGame();
+        var data = game.Start();
+        game.PlayToTheEnd(data, 2, 1);
+        game.Host.Pad.Connected = pad;
+        void Press()
+        {
+            if (pad)
+                game.Host.Pad.Tap(PadButton.FaceDown);
+            else
+                game.Host.Input.Press(Key.Return);
+            game.Host.RunFrames(2);
+        }
+
+        var statistics = MenuControl.GeneralMenuControl!.ShowMenu("MatchStatsMenu");
+        game.Host.RunFrame();
+        Press();
+        Assert.NotEqual(MatchEndMenu.MainMenuScene, SceneManager.activeSceneName);
+        statistics.Close();
+        game.Host.RunFrame();
+        Press();
+        Assert.Equal(MatchEndMenu.MainMenuScene, SceneManager.activeSceneName);
+    }
+
     [Fact]
     public void Losing_the_third_group_match_with_two_points_shows_the_notice_in_the_match_scene()
     {
