@@ -48,6 +48,41 @@ public sealed class FrameOrderTests
     }
 
     [Fact]
+    public void What_an_update_switches_on_or_off_later_in_the_pass_runs_or_not_in_that_same_pass()
+    {
+        var log = new List<string>();
+        Recorder first = null!, later = null!, sleeper = null!, spare = null!;
+        using var host = Scenes.Loaded(() =>
+        {
+            first = Recorder.On("First", log);
+            later = Recorder.On("Later", log);
+            sleeper = Recorder.On("Sleeper", log);
+            spare = Recorder.On("Spare", log);
+        });
+        host.RunFrames(2);
+        sleeper.gameObject.SetActive(false);
+        host.RunFrame();
+
+        // Each frame the first one changes who runs after it; the pass must see it at once, and see nothing stale after.
+        var frames = new (Action<Recorder> Change, string[] Updated)[]
+        {
+            (_ => later.enabled = false, ["First.Update", "Spare.Update"]),
+            (_ => sleeper.gameObject.SetActive(true), ["First.Update", "Sleeper.Update", "Spare.Update"]),
+            (_ => later.enabled = true, ["First.Update", "Later.Update", "Sleeper.Update", "Spare.Update"]),
+            (_ => EngineObject.Destroy(spare), ["First.Update", "Later.Update", "Sleeper.Update", "Spare.Update"]),
+            (_ => { }, ["First.Update", "Later.Update", "Sleeper.Update"]),
+            (_ => sleeper.gameObject.SetActive(false), ["First.Update", "Later.Update"]),
+        };
+        foreach (var (change, updated) in frames)
+        {
+            first.onUpdate = change;
+            log.Clear();
+            host.RunFrame();
+            Assert.Equal(updated, log.Where(l => l.EndsWith(".Update")));
+        }
+    }
+
+    [Fact]
     public void Activity_in_the_hierarchy_follows_every_switch_move_and_destroy_of_an_ancestor()
     {
         var log = new List<string>();

@@ -150,6 +150,7 @@ public sealed partial class Runtime
     internal void OnEnabledChanged(Behaviour b)
     {
         startsDue = true;
+        passChanges++;
         if (!b.awakened || !b.gameObject.activeInHierarchy)
             return;
         if (b.enabled && !b.enabledCalled)
@@ -241,6 +242,7 @@ public sealed partial class Runtime
             Retire(b);
         component.gameObject.RemoveComponent(component);
         component.MarkDestroyed();
+        passChanges++;
     }
 
     private void Retire(Behaviour b)

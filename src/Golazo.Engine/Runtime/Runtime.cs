@@ -23,6 +23,9 @@ public sealed partial class Runtime : IDisposable
     private int buildDepth;
     // Counts the changes that can turn an object on or off in the hierarchy (see GameObject.activeInHierarchy).
     internal int hierarchyChanges;
+    // Counts what else can change which behaviours a pass calls: one started, enabled, disabled or destroyed alone.
+    internal int passChanges;
+    private readonly Func<Behaviour, bool> runsNow;
     internal PhysicsWorld? physics;
 
     internal readonly TimeState time = new();
@@ -37,6 +40,7 @@ public sealed partial class Runtime : IDisposable
         random = new RandomState(seed);
         particleRandom = new RandomState(ParticleSeed(seed));
         this.log = log ?? new LogBook();
+        runsNow = RunsNow;
         Scheduler = new Scheduler(this);
         Scenes = new SceneRegistry();
         current = this;
@@ -183,6 +187,7 @@ public sealed partial class Runtime : IDisposable
             if (!b.isActiveAndEnabled || !Runs(b))
                 continue;
             b.started = true;
+            passChanges++;
             Call(b, Callback.Start);
         }
         pendingStart.RemoveAll(static b => b.started || b.IsDestroyed);
@@ -192,13 +197,40 @@ public sealed partial class Runtime : IDisposable
     {
         var list = passes.For(callback);
         var count = list.Count;
-        for (var i = 0; i < count; i++)
+        if (time.held)
+        {
+            RunEach(list, callback, 0, count);
+            return;
+        }
+        // Most frames change nothing of who runs: the pass calls the ones it found before, until a call changes something.
+        var state = PassState;
+        var ready = passes.Ready(callback, state, runsNow);
+        for (var k = 0; k < ready.Count; k++)
+        {
+            var i = ready[k];
+            Call(list[i], callback);
+            if (PassState != state)
+            {
+                RunEach(list, callback, i + 1, count);
+                return;
+            }
+        }
+    }
+
+    // Each behaviour as the pass comes to it, asked then whether it runs.
+    private void RunEach(List<Behaviour> list, Callback callback, int from, int count)
+    {
+        for (var i = from; i < count; i++)
         {
             var b = list[i];
-            if (b.started && b.isActiveAndEnabled && Runs(b))
+            if (RunsNow(b))
                 Call(b, callback);
         }
     }
+
+    private (int, int, int) PassState => (hierarchyChanges, passChanges, passes.Changes);
+
+    private bool RunsNow(Behaviour b) => b.started && b.isActiveAndEnabled && Runs(b);
 
     // While the world is held only the behaviours that show the hold get their callbacks.
     private bool Runs(Behaviour b) => !time.held || b.runsWhileHeld;
