@@ -58,7 +58,7 @@ public static class CupTableScreens
         (menu.GroupScorePanel, menu.ChartPanel, menu.CrossImage1, menu.CupImage1) = (groupArea.gameObject, chart.gameObject, CupArt.Cross, CupArt.Trophy);
 
         SetupKit.BottomButtons(root.transform, menu.BtnBack, menu.BtnNext, "Play");
-        Button("BtnResetCup", root.transform, BottomRight, new Vector2(-340f, 30f), new Vector2(220f, 70f), "NewTeam", ButtonRed, menu.BtnResetCup, 28, mirrored: true);
+        Button("BtnResetCup", root.transform, BottomRight, new Vector2(-340f, 30f), new Vector2(220f, 70f), "NewTeam", ButtonRed, () => ResetCupQuestionMenu.Ask(menu), 28, mirrored: true);
         menu.Images = [.. images];
         return root;
     }

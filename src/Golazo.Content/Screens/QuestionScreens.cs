@@ -5,7 +5,7 @@ using static Golazo.Content.MenuKit;
 
 namespace Golazo.Content;
 
-/// <summary>The small screens laid over others: the exit question, the no-internet notice and the notice that a page could not be opened.</summary>
+/// <summary>The small screens laid over others: the exit question, the no-internet notice, the notice that a page could not be opened, and the question before a cup is given up.</summary>
 public static class QuestionScreens
 {
     public const string RateQuestion = "RateQuestionMenu";
@@ -14,6 +14,7 @@ public static class QuestionScreens
     public static readonly Template RateQuestionTemplate = new(RateQuestion, BuildRateQuestion);
     public static readonly Template NoInternetTemplate = new(NoInternet, BuildNoInternet);
     public static readonly Template PageNotOpenedTemplate = new(PageNotOpenedMenu.Name, BuildPageNotOpened);
+    public static readonly Template ResetCupQuestionTemplate = new(ResetCupQuestionMenu.Name, BuildResetCupQuestion);
 
     // On the touch platform the question offers to rate the game; on the desktop its "yes" keeps playing.
     private static GameObject BuildRateQuestion()
@@ -49,6 +50,19 @@ public static class QuestionScreens
         Label("Body", panel, Top, new Vector2(0f, -90f), new Vector2(600f, 50f), "PageNotOpenedText", 24, TextAnchor.MiddleCenter, SoftWhite);
         menu.AddressText = Caption("Address", panel, Top, new Vector2(0f, -146f), new Vector2(600f, 44f), 26, TextAnchor.MiddleCenter, Color.white);
         Button("Yes", panel, Bottom, new Vector2(0f, 32f), new Vector2(240f, 70f), "OK", ButtonGreen, menu.Yes, 28);
+        return root;
+    }
+
+    // Keeping the tournament sits where the exit question keeps playing; giving it up is red, as on the table.
+    private static GameObject BuildResetCupQuestion()
+    {
+        var root = Root(ResetCupQuestionMenu.Name, sortingOrder: 10);
+        var menu = root.AddComponent<ResetCupQuestionMenu>();
+        var panel = Card(root.transform, new Vector2(640f, 300f));
+        Label("Question", panel, Top, new Vector2(0f, -30f), new Vector2(580f, 56f), "ResetCupQuestion", 34, TextAnchor.MiddleCenter);
+        Label("Body", panel, Top, new Vector2(0f, -92f), new Vector2(580f, 50f), "ResetCupText", 24, TextAnchor.MiddleCenter, SoftWhite);
+        Button("No", panel, Bottom, new Vector2(-148f, 36f), new Vector2(260f, 70f), "Back", ButtonBlue, menu.No, 28, mirrored: true);
+        Button("Yes", panel, Bottom, new Vector2(148f, 36f), new Vector2(260f, 70f), "NewTeam", ButtonRed, menu.Yes, 28, mirrored: true);
         return root;
     }
 

@@ -26,6 +26,7 @@ public static class ScreenCatalog
         QuestionScreens.RateQuestionTemplate,
         QuestionScreens.NoInternetTemplate,
         QuestionScreens.PageNotOpenedTemplate,
+        QuestionScreens.ResetCupQuestionTemplate,
         MatchLoadingMenuScreen.Template,
         TeamMenuScreen.Template,
         MatchOptionsMenuScreen.Template,

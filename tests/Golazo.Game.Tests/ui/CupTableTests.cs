@@ -113,6 +113,33 @@ public sealed class CupTableTests
         Assert.Equal((7, 0, 0), (saved.WorldCupPlayerTeamID, saved.WorldCupLevel, saved.WorldCupPlayerTeamScore));
     }
 
+    // One stray click on the red button must not throw a tournament away: it asks first.
+    [Theory]
+    [InlineData("Yes", false)]
+    [InlineData("No", true)]
+    [InlineData("Escape", true)]
+    public void The_new_team_button_asks_before_it_gives_the_cup_up(string answer, bool kept)
+    {
+        using var game = new SetupGame(WorldCup(team: 13, level: 4, points: 5));
+        game.Open<CupGraphMenu>("CupGraphMenu");
+        game.Host.RunSeconds(1f);
+        game.Host.Click("BtnResetCup");
+        game.Host.RunFrame();
+        var question = game.Live<ResetCupQuestionMenu>()!;
+        Assert.True(game.IsOpen("CupGraphMenu") && game.Data.HaveSavedWorldCup, "the cup went before the answer");
+
+        if (answer == "Escape")
+            game.Host.Input.Press(Key.Escape);
+        else
+            question.GetType().GetMethod(answer)!.Invoke(question, null);
+        game.Host.RunFrames(3);
+
+        Assert.False(game.IsOpen(ResetCupQuestionMenu.Name));
+        Assert.Equal(kept, game.IsOpen("CupGraphMenu"));
+        Assert.Equal(!kept, game.IsOpen("CupPlayerTeamMenu"));
+        Assert.Equal(kept, game.Data.HaveSavedWorldCup);
+    }
+
     [Theory]
     [InlineData(1, "CupGraphMenu")] // the world table under a continental cup
     [InlineData(0, "VeloraCupGraphMenu")]
