@@ -70,12 +70,19 @@ internal static class NativeWindow
     // the buttons there, out of reach: the window shrinks to fit, keeping its shape, and sits in the middle.
     private static void FitToMonitor()
     {
-        var (width, height) = FittedToMonitor(GetScreenWidth(), GetScreenHeight());
-        if (width == GetScreenWidth() && height == GetScreenHeight())
+        if (FittedToMonitor(GetScreenWidth(), GetScreenHeight()) != (GetScreenWidth(), GetScreenHeight()))
+            Resize(GetScreenWidth(), GetScreenHeight());
+    }
+
+    /// <summary>Gives the window the size asked for, or, where the monitor is smaller, the largest of its shape that fits, in the middle.</summary>
+    internal static void Resize(int width, int height)
+    {
+        var fitted = FittedToMonitor(width, height);
+        SetWindowSize(fitted.Width, fitted.Height);
+        if (fitted == (width, height))
             return;
         var monitor = GetCurrentMonitor();
-        SetWindowSize(width, height);
-        SetWindowPosition((GetMonitorWidth(monitor) - width) / 2, (GetMonitorHeight(monitor) - height) / 2);
+        SetWindowPosition((GetMonitorWidth(monitor) - fitted.Width) / 2, (GetMonitorHeight(monitor) - fitted.Height) / 2);
     }
 
     /// <summary>The size asked for, or the largest of its shape that the monitor holds when it is smaller.</summary>

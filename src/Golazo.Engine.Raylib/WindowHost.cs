@@ -86,7 +86,7 @@ public sealed class WindowHost : EngineHost
         Runtime.Service<AudioMixer>().silenced = IsWindowMinimized();
         var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
         if (platform.WindowSizeWanted is var (width, height) && !IsWindowFullscreen())
-            SetWindowSize(width, height);
+            NativeWindow.Resize(width, height);
         platform.WindowSizeWanted = null;
         var wanted = platform.FullScreenWanted ?? IsWindowFullscreen();
         platform.FullScreenWanted = null;

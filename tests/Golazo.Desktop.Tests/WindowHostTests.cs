@@ -34,6 +34,26 @@ public sealed class WindowHostTests
     }
 
     [DesktopFact]
+    public void A_window_size_wanted_larger_than_the_screen_such_as_one_saved_on_a_bigger_display_is_fitted_inside_it()
+    {
+        using var host = new WindowHost(new HostOptions(), TestScenes.Register, new WindowSettings { FixedFrameTime = true });
+        host.LoadScene(TestScenes.Boxes);
+        host.RunFrames(2);
+        var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
+
+        host.Runtime.Service<PlatformState>().WindowSizeWanted = (screenWidth * 3 / 2, screenHeight * 3 / 2);
+        host.RunFrames(30);
+
+        var (width, height) = (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        var position = Raylib_cs.Raylib.GetWindowPosition();
+        Assert.InRange(width, 1, screenWidth);
+        Assert.InRange(height, 1, screenHeight);
+        Assert.InRange(position.X, 0, screenWidth - width);
+        Assert.InRange(position.Y, 0, screenHeight - height);
+    }
+
+    [DesktopFact]
     public void Overlapping_one_shots_play_or_the_game_runs_silently_and_says_so_once()
     {
         using var host = new WindowHost(new HostOptions(), r => r.Scenes.Register("Sound", () =>

@@ -31,7 +31,10 @@ public sealed class PairTableSizeTests
         Assert.True(world.DynamicTree.HashSetInfo.Count > 400);
         Assert.True(world.DynamicTree.HashSetInfo.TotalSize >= 8 * 400);
 
-        // Trimmed before every step, as the game's world does: Jitter drops the pairs of removed bodies a few slots a step.
+        // Trimmed before every step, as the game's world does: Jitter drops the pairs of removed bodies a few slots a
+        // step, and the table follows them down a size at a time, so it ends among the small sizes. Which one depends
+        // on the counts it met on the way down, and so on where the pairs sit: Jitter places them by a hash seeded
+        // anew in every process.
         crowd.ForEach(world.Remove);
         for (var i = 0; i < 300; i++)
         {
@@ -39,7 +42,7 @@ public sealed class PairTableSizeTests
             world.Step(0.02f, false);
         }
         PairTableSize.Trim(world);
-        Assert.Equal(64, world.DynamicTree.HashSetInfo.TotalSize);
+        Assert.InRange(world.DynamicTree.HashSetInfo.TotalSize, 64, 4 * 64);
         Assert.InRange(ball.Position.Y, 0.45f, 0.55f);
     }
 
