@@ -74,15 +74,20 @@ internal static class NativeWindow
             Resize(GetScreenWidth(), GetScreenHeight());
     }
 
-    /// <summary>Gives the window the size asked for, or, where the monitor is smaller, the largest of its shape that fits, in the middle.</summary>
+    /// <summary>
+    /// Gives the window the size asked for, or, where the monitor is smaller, the largest of its shape that fits; a
+    /// window that would then run past the monitor's edge from where it stands is moved to the middle.
+    /// </summary>
     internal static void Resize(int width, int height)
     {
-        var fitted = FittedToMonitor(width, height);
-        SetWindowSize(fitted.Width, fitted.Height);
-        if (fitted == (width, height))
-            return;
+        var (fittedWidth, fittedHeight) = FittedToMonitor(width, height);
+        SetWindowSize(fittedWidth, fittedHeight);
         var monitor = GetCurrentMonitor();
-        SetWindowPosition((GetMonitorWidth(monitor) - fitted.Width) / 2, (GetMonitorHeight(monitor) - fitted.Height) / 2);
+        var (screenWidth, screenHeight) = (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        var at = GetWindowPosition();
+        if (screenWidth <= 0 || screenHeight <= 0 || (at.X + fittedWidth <= screenWidth && at.Y + fittedHeight <= screenHeight))
+            return;
+        SetWindowPosition((screenWidth - fittedWidth) / 2, (screenHeight - fittedHeight) / 2);
     }
 
     /// <summary>The size asked for, or the largest of its shape that the monitor holds when it is smaller.</summary>

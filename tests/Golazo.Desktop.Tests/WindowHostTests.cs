@@ -34,23 +34,27 @@ public sealed class WindowHostTests
     }
 
     [DesktopFact]
-    public void A_window_size_wanted_larger_than_the_screen_such_as_one_saved_on_a_bigger_display_is_fitted_inside_it()
+    public void A_window_size_wanted_as_large_as_the_screen_or_larger_such_as_one_saved_on_a_bigger_display_fits_inside_it()
     {
-        using var host = new WindowHost(new HostOptions(), TestScenes.Register, new WindowSettings { FixedFrameTime = true });
+        using var host = new WindowHost(new HostOptions(), TestScenes.Register, new WindowSettings { FixedFrameTime = true, Width = 640, Height = 360 });
         host.LoadScene(TestScenes.Boxes);
         host.RunFrames(2);
         var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
         var (screenWidth, screenHeight) = (Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
 
-        host.Runtime.Service<PlatformState>().WindowSizeWanted = (screenWidth * 3 / 2, screenHeight * 3 / 2);
-        host.RunFrames(30);
+        foreach (var scale in new[] { 1f, 1.5f })
+        {
+            Raylib_cs.Raylib.SetWindowPosition(screenWidth / 4, screenHeight / 4);
+            host.Runtime.Service<PlatformState>().WindowSizeWanted = ((int)(screenWidth * scale), (int)(screenHeight * scale));
+            host.RunFrames(30);
 
-        var (width, height) = (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
-        var position = Raylib_cs.Raylib.GetWindowPosition();
-        Assert.InRange(width, 1, screenWidth);
-        Assert.InRange(height, 1, screenHeight);
-        Assert.InRange(position.X, 0, screenWidth - width);
-        Assert.InRange(position.Y, 0, screenHeight - height);
+            var (width, height) = (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+            var position = Raylib_cs.Raylib.GetWindowPosition();
+            Assert.InRange(width, 1, screenWidth);
+            Assert.InRange(height, 1, screenHeight);
+            Assert.InRange(position.X, 0, screenWidth - width);
+            Assert.InRange(position.Y, 0, screenHeight - height);
+        }
     }
 
     [DesktopFact]
