@@ -41,13 +41,9 @@ public sealed class CoinMenu : Menu
 
     protected internal override void Start() => TimeCalculation();
 
-    protected internal override void Update()
-    {
-        if (EscapeKey.PressedFor(this))
-            BtnBack();
-        else
-            TimeCalculation();
-    }
+    protected internal override Action EscapeAction => BtnBack;
+
+    protected internal override void Update() => TimeCalculation();
 
     /// <summary>The coin video (<paramref name="num"/> 0, the only pack).</summary>
     public void BtnCoinPack(int num)

@@ -65,14 +65,11 @@ public sealed class ManagementMenu : Menu
         BtnFormation(0);
     }
 
+    protected internal override Action EscapeAction => BtnBack;
+
     /// <summary>Each marker covers the share frame time × 10 of its way to its place.</summary>
     protected internal override void Update()
     {
-        if (EscapeKey.PressedFor(this))
-        {
-            BtnBack();
-            return;
-        }
         var share = Math.Min(1f, Time.deltaTime * GlideRate);
         for (var i = 0; i < markers.Length && i < LocalPositions.Length; i++)
         {

@@ -123,11 +123,7 @@ public sealed class MatchOptionMenu : Menu
         Close();
     }
 
-    protected internal override void Update()
-    {
-        if (EscapeKey.PressedFor(this))
-            BtnBack();
-    }
+    protected internal override Action EscapeAction => BtnBack;
 
     public void BtnBack()
     {

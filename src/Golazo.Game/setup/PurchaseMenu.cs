@@ -57,13 +57,10 @@ public sealed class PurchaseMenu : Menu
 
     protected internal override void Start() => RequestAd();
 
+    protected internal override Action EscapeAction => BtnBack;
+
     protected internal override void Update()
     {
-        if (EscapeKey.PressedFor(this))
-        {
-            BtnBack();
-            return;
-        }
         if (ImagesList.TryGetValue("ItemImage", out var picture))
             picture.sprite = ItemImage;
         if (CointCount is not null && shownPrice != ItemPrice)

@@ -56,11 +56,7 @@ public sealed class TeamMenu : Menu
         Close();
     }
 
-    protected internal override void Update()
-    {
-        if (EscapeKey.PressedFor(this))
-            BtnBack();
-    }
+    protected internal override Action EscapeAction => BtnBack;
 
     public void BtnBack()
     {

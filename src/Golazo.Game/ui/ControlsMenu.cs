@@ -33,12 +33,13 @@ public sealed class ControlsMenu : Menu
     /// <summary>The action waiting for its key, if any.</summary>
     public ControlAction? WaitingFor => waiting;
 
+    // While a row waits for its key, Escape is that key's business: it cancels the wait.
+    protected internal override Action? EscapeAction => waiting is null ? Back : null;
+
     protected internal override void Update()
     {
         if (waiting is { } action)
             Capture(action);
-        else if (EscapeKey.PressedFor(this))
-            Back();
         if (shownVersion != ControlBindings.Current.Version)
             Refresh();
     }

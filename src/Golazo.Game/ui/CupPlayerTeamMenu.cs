@@ -102,11 +102,7 @@ public sealed class CupPlayerTeamMenu : Menu
         Close();
     }
 
-    protected internal override void Update()
-    {
-        if (EscapeKey.PressedFor(this))
-            BtnBack();
-    }
+    protected internal override Action EscapeAction => BtnBack;
 
     public void BtnBack()
     {

@@ -53,11 +53,7 @@ public sealed class CupRewardMenu : Menu
             TeamNameText.text = winner.DisplayName;
     }
 
-    protected internal override void Update()
-    {
-        if (EscapeKey.PressedFor(this))
-            BtnExit();
-    }
+    protected internal override Action EscapeAction => BtnExit;
 
     /// <summary>Continue: the won cup's level back to 0, then the main menu.</summary>
     public void BtnExit()

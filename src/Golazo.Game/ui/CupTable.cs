@@ -67,14 +67,11 @@ public abstract class CupTable : Menu
             StageText.text = Localization.GetText(StageKey(Level));
     }
 
+    protected internal override Action EscapeAction => BtnBack;
+
     // The points are written again only when they change, so the table makes no text each frame.
     protected internal override void Update()
     {
-        if (EscapeKey.PressedFor(this))
-        {
-            BtnBack();
-            return;
-        }
         if (!IsThisCup || PlayerTeamScoreText is null || Points == shownPoints)
             return;
         shownPoints = Points;

@@ -55,11 +55,7 @@ public abstract class CupUnlockMenu : Menu
         Close();
     }
 
-    protected internal override void Update()
-    {
-        if (EscapeKey.PressedFor(this))
-            BtnBack();
-    }
+    protected internal override Action EscapeAction => BtnBack;
 
     /// <summary>Closes the screen, leaving the cup as it is.</summary>
     public void BtnBack()

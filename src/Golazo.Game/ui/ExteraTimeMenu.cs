@@ -43,11 +43,11 @@ public sealed class ExteraTimeMenu : Menu
     }
 
     // Without a mouse: Return or a pad's A says yes, Escape or a pad's B no.
+    protected internal override Action EscapeAction => No;
+
     protected internal override void Update()
     {
-        if (EscapeKey.PressedFor(this))
-            No();
-        else if (EscapeKey.IsOnTop(this) && (Input.GetKeyDown(Key.Return) || Input.GetPadButtonDown(PadButton.FaceDown)))
+        if (EscapeKey.IsOnTop(this) && (Input.GetKeyDown(Key.Return) || Input.GetPadButtonDown(PadButton.FaceDown)))
         {
             Input.ConsumePresses();
             Yes();

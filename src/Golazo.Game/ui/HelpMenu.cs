@@ -19,13 +19,10 @@ public sealed class HelpMenu : Menu
 
     private (int Version, string Language)? shown;
 
+    protected internal override Action EscapeAction => Back;
+
     protected internal override void Update()
     {
-        if (EscapeKey.PressedFor(this))
-        {
-            Back();
-            return;
-        }
         var bindings = ControlBindings.Current;
         var now = (bindings.Version, Localization.CurrentLanguage);
         if (shown == now)

@@ -48,11 +48,7 @@ public sealed class MainMenu : Menu, ILanguageListener
     }
 
     // Escape on the bare main screen asks before leaving, as the exit button does; over a page it is the page's.
-    protected internal override void Update()
-    {
-        if (EscapeKey.PressedFor(this))
-            BtnExit();
-    }
+    protected internal override Action EscapeAction => BtnExit;
 
     public void BtnFriendlyMatch()
     {

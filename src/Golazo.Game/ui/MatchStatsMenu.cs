@@ -27,11 +27,7 @@ public sealed class MatchStatsMenu : Menu
         }
     }
 
-    protected internal override void Update()
-    {
-        if (EscapeKey.PressedFor(this))
-            Back();
-    }
+    protected internal override Action EscapeAction => Back;
 
     /// <summary>Opens the page over whatever screen is up.</summary>
     public static void Open() => OpenWithClick(Name);

@@ -35,6 +35,12 @@ public class Menu : Behaviour
 
     protected internal override void OnGUI() => GUI.depth = GuiDepth;
 
+    /// <summary>
+    /// What Escape or a pad's B does while this screen is on top: one of its own buttons' actions, or null where
+    /// the key means nothing (the default). Asked only on a frame the key went down (<see cref="EscapeKey"/>).
+    /// </summary>
+    protected internal virtual Action? EscapeAction => null;
+
     /// <summary>Activates the screen and resets its buttons.</summary>
     public virtual void Show()
     {

@@ -54,6 +54,9 @@ public class MenuControl : Behaviour
         EventCamera = transform.parent?.gameObject.GetComponent<Camera>();
     }
 
+    // Screens are opened after their menu control, so it answers Escape before any screen's own update reads keys.
+    protected internal override void Update() => EscapeKey.AnswerTop(transform);
+
     /// <summary>Opens a new copy of the screen registered under the name, as a child of this object, and returns it.</summary>
     public Menu ShowMenu(string menuName)
     {

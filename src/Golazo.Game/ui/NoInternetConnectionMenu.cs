@@ -6,11 +6,7 @@ namespace Golazo.UI;
 /// <summary>The notice that a rewarded video needs the internet; it hides itself when dismissed.</summary>
 public sealed class NoInternetConnectionMenu : Menu
 {
-    protected internal override void Update()
-    {
-        if (EscapeKey.PressedFor(this))
-            Yes();
-    }
+    protected internal override Action EscapeAction => Yes;
 
     public void Yes()
     {

@@ -23,11 +23,7 @@ public sealed class PageNotOpenedMenu : Menu
             address.text = url;
     }
 
-    protected internal override void Update()
-    {
-        if (EscapeKey.PressedFor(this))
-            Yes();
-    }
+    protected internal override Action EscapeAction => Yes;
 
     public void Yes() => CloseWithClick();
 }

@@ -9,11 +9,7 @@ public sealed class RateQuestionMenu : Menu
     public string GamePage = "";
 
     // Escape keeps playing, without the rating page.
-    protected internal override void Update()
-    {
-        if (EscapeKey.PressedFor(this))
-            Close();
-    }
+    protected internal override Action EscapeAction => Close;
 
     public void Yes()
     {

@@ -22,11 +22,7 @@ public sealed class ResetCupQuestionMenu : Menu
         question.Table = table;
     }
 
-    protected internal override void Update()
-    {
-        if (EscapeKey.PressedFor(this))
-            No();
-    }
+    protected internal override Action EscapeAction => No;
 
     public void Yes()
     {

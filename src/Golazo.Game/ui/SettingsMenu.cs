@@ -29,11 +29,11 @@ public sealed class SettingsMenu : Menu
     // Unscaled time of the last change not yet saved; -1 when everything is saved.
     private float changedAt = -1f;
 
+    protected internal override Action EscapeAction => Back;
+
     protected internal override void Update()
     {
-        if (EscapeKey.PressedFor(this))
-            Back();
-        else if (EscapeKey.IsOnTop(this))
+        if (EscapeKey.IsOnTop(this))
             FollowKeys();
         if (changedAt >= 0f && WaitRule.HasPassed(changedAt, SaveAfterSeconds, Time.unscaledTime))
             Save();
