@@ -72,19 +72,24 @@ public sealed class SaveStoreTests
         var original = File.ReadAllBytes(folder.StoreFile);
         var log = new LogBook();
 
+        string? setAside;
         using (var store = SaveStore.Open(folder.Path, log))
         {
             Assert.False(store.HasKey("k0"), label);
+            (setAside, var cannotKeep) = (store.SetAsidePath, store.CannotKeep);
+            Assert.False(cannotKeep);
             store.SetInt("Coins", 50);
             store.Save();
         }
 
         var line = Assert.Single(log.Lines);
         var aside = Assert.Single(Directory.GetFiles(folder.Path, SaveStore.FileName + ".unreadable-*"));
+        Assert.Equal(aside, setAside);
         Assert.Contains(aside, line);
         Assert.Equal(original, File.ReadAllBytes(aside));
         using var reopened = SaveStore.Open(folder.Path, log);
         Assert.Equal(50, reopened.GetInt("Coins"));
+        Assert.Null(reopened.SetAsidePath);
         Assert.Single(log.Lines);
     }
 
@@ -101,6 +106,7 @@ public sealed class SaveStoreTests
         store.Save();
 
         Assert.Null(store.FilePath);
+        Assert.True(store.CannotKeep);
         Assert.Equal(5, store.GetInt("Coins"));
         Assert.Contains("will not be saved", Assert.Single(log.Lines));
     }
@@ -114,6 +120,8 @@ public sealed class SaveStoreTests
         using var store = SaveStore.Open("/proc/self", log);
 
         Assert.Null(store.FilePath);
+        Assert.True(store.CannotKeep);
+        Assert.Null(store.SetAsidePath);
         var line = Assert.Single(log.Lines);
         Assert.Contains("no saved game can be made in '/proc/self'", line);
         Assert.DoesNotContain("kept as", line);

@@ -5,7 +5,10 @@ using static Golazo.Content.MenuKit;
 
 namespace Golazo.Content;
 
-/// <summary>The small screens laid over others: the exit question, the no-internet notice, the notice that a page could not be opened, and the question before a cup is given up.</summary>
+/// <summary>
+/// The small screens laid over others: the exit question, the no-internet notice, the notice that a page could not
+/// be opened, the question before a cup is given up, and the notice that the saved game could not be used.
+/// </summary>
 public static class QuestionScreens
 {
     public const string RateQuestion = "RateQuestionMenu";
@@ -15,6 +18,7 @@ public static class QuestionScreens
     public static readonly Template NoInternetTemplate = new(NoInternet, BuildNoInternet);
     public static readonly Template PageNotOpenedTemplate = new(PageNotOpenedMenu.Name, BuildPageNotOpened);
     public static readonly Template ResetCupQuestionTemplate = new(ResetCupQuestionMenu.Name, BuildResetCupQuestion);
+    public static readonly Template SaveNoticeTemplate = new(SaveNoticeMenu.Name, BuildSaveNotice);
 
     // On the touch platform the question offers to rate the game; on the desktop its "yes" keeps playing.
     private static GameObject BuildRateQuestion()
@@ -49,6 +53,20 @@ public static class QuestionScreens
         Label("Title", panel, Top, new Vector2(0f, -30f), new Vector2(600f, 54f), "PageNotOpened", 34, TextAnchor.MiddleCenter, ScreenArt.Gold);
         Label("Body", panel, Top, new Vector2(0f, -90f), new Vector2(600f, 50f), "PageNotOpenedText", 24, TextAnchor.MiddleCenter, SoftWhite);
         menu.AddressText = Caption("Address", panel, Top, new Vector2(0f, -146f), new Vector2(600f, 44f), 26, TextAnchor.MiddleCenter, Color.white);
+        Button("Yes", panel, Bottom, new Vector2(0f, 32f), new Vector2(240f, 70f), "OK", ButtonGreen, menu.Yes, 28);
+        return root;
+    }
+
+    // The title and body are set by the notice for its case; the kept file's folder and name take a line each.
+    private static GameObject BuildSaveNotice()
+    {
+        var root = Root(SaveNoticeMenu.Name, sortingOrder: 20);
+        var menu = root.AddComponent<SaveNoticeMenu>();
+        var panel = Card(root.transform, new Vector2(760f, 360f));
+        menu.TitleText = Label("Title", panel, Top, new Vector2(0f, -30f), new Vector2(700f, 54f), "SaveSetAside", 32, TextAnchor.MiddleCenter, ScreenArt.Gold);
+        menu.BodyText = Label("Body", panel, Top, new Vector2(0f, -92f), new Vector2(700f, 50f), "SaveSetAsideText", 22, TextAnchor.MiddleCenter, SoftWhite);
+        menu.FolderText = Caption("Folder", panel, Top, new Vector2(0f, -144f), new Vector2(700f, 36f), 20, TextAnchor.MiddleCenter, Color.white);
+        menu.FileText = Caption("File", panel, Top, new Vector2(0f, -184f), new Vector2(700f, 36f), 20, TextAnchor.MiddleCenter, Color.white);
         Button("Yes", panel, Bottom, new Vector2(0f, 32f), new Vector2(240f, 70f), "OK", ButtonGreen, menu.Yes, 28);
         return root;
     }

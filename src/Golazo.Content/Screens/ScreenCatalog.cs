@@ -27,6 +27,7 @@ public static class ScreenCatalog
         QuestionScreens.NoInternetTemplate,
         QuestionScreens.PageNotOpenedTemplate,
         QuestionScreens.ResetCupQuestionTemplate,
+        QuestionScreens.SaveNoticeTemplate,
         MatchLoadingMenuScreen.Template,
         TeamMenuScreen.Template,
         MatchOptionsMenuScreen.Template,

@@ -35,9 +35,13 @@ internal sealed class SaveFile : IDisposable
 
     public string Path { get; }
 
-    /// <summary>Opens the file, or sets a bad one aside and starts a fresh one; null when no file can be used.</summary>
-    public static SaveFile? OpenOrStartFresh(string path, LogBook log)
+    /// <summary>
+    /// Opens the file, or sets a bad one aside (<paramref name="setAsidePath"/> says where) and starts a fresh one;
+    /// null when no file can be used.
+    /// </summary>
+    public static SaveFile? OpenOrStartFresh(string path, LogBook log, out string? setAsidePath)
     {
+        setAsidePath = null;
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
@@ -63,6 +67,7 @@ internal sealed class SaveFile : IDisposable
         var asidePath = SetAside(path, log, problem);
         if (asidePath is null)
             return null;
+        setAsidePath = asidePath;
         log.Write(LogLevel.Warning, $"the saved game '{path}' {problem}; it was kept as '{asidePath}' and a fresh save starts");
         if (TryOpen(path, log, out opened, out problem))
             return opened;

@@ -17,14 +17,22 @@ public sealed class SaveStore : IDisposable
     private readonly HashSet<string> changed = new(StringComparer.Ordinal);
     private readonly SaveFile? file;
 
-    private SaveStore(SaveFile? file, Dictionary<string, object> values)
+    private SaveStore(SaveFile? file, Dictionary<string, object> values, string? setAsidePath = null, bool cannotKeep = false)
     {
         this.file = file;
         this.values = values;
+        SetAsidePath = setAsidePath;
+        CannotKeep = cannotKeep;
     }
 
     /// <summary>The store's file, or null for a store kept in memory only.</summary>
     public string? FilePath => file?.Path;
+
+    /// <summary>Where an unreadable save found at opening was kept when a fresh one started; null when none was.</summary>
+    public string? SetAsidePath { get; }
+
+    /// <summary>True when the store was asked to keep the game in a folder and cannot: this session is kept in memory only.</summary>
+    public bool CannotKeep { get; }
 
     /// <summary>
     /// Opens (or creates) the store in the folder. A file that cannot be read or is not ours is renamed aside
@@ -35,10 +43,10 @@ public sealed class SaveStore : IDisposable
     {
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(log);
-        var opened = SaveFile.OpenOrStartFresh(Path.Combine(Path.GetFullPath(folder), FileName), log);
+        var opened = SaveFile.OpenOrStartFresh(Path.Combine(Path.GetFullPath(folder), FileName), log, out var setAside);
         return opened is null
-            ? new SaveStore(null, new Dictionary<string, object>(StringComparer.Ordinal))
-            : new SaveStore(opened, opened.ReadAll());
+            ? new SaveStore(null, new Dictionary<string, object>(StringComparer.Ordinal), setAside, cannotKeep: true)
+            : new SaveStore(opened, opened.ReadAll(), setAside);
     }
 
     /// <summary>A store that lives in memory only; <see cref="Save"/> keeps nothing.</summary>

@@ -24,6 +24,12 @@ public static class SavedStore
     /// <summary>The store's file, or null for a store kept in memory only.</summary>
     public static string? FilePath => store.FilePath;
 
+    /// <summary>Where an unreadable save found at start was kept when a fresh one started; null when none was.</summary>
+    public static string? SetAsidePath => store.SetAsidePath;
+
+    /// <summary>True when the game was to be kept in a folder and cannot be: this session's progress is not kept.</summary>
+    public static bool CannotKeep => store.CannotKeep;
+
     /// <summary>The integer under the key, or the default when the key is absent.</summary>
     public static int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);
 

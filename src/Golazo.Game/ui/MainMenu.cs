@@ -34,6 +34,7 @@ public sealed class MainMenu : Menu, ILanguageListener
     protected internal override void Start()
     {
         ShowLanguageFlag();
+        SaveNoticeMenu.ShowIfDue();
         var data = StorageData.MainStorageData!;
         if (!data.PlayedCupMatch)
             return;

@@ -13,6 +13,7 @@ public sealed class EscapeAnswerTests
         [typeof(MainMenu)] = nameof(MainMenu.BtnExit),
         [typeof(RateQuestionMenu)] = nameof(Menu.Close),
         [typeof(PageNotOpenedMenu)] = nameof(PageNotOpenedMenu.Yes),
+        [typeof(SaveNoticeMenu)] = nameof(SaveNoticeMenu.Yes),
         [typeof(NoInternetConnectionMenu)] = nameof(NoInternetConnectionMenu.Yes),
         [typeof(SettingsMenu)] = nameof(SettingsMenu.Back),
         [typeof(ControlsMenu)] = nameof(ControlsMenu.Back),
