@@ -50,7 +50,7 @@ public sealed class CoinMenu : Menu
     {
         if (num != 0 || CoinVideos.LimitReached(Data, LocalClock.now))
             return;
-        SoundGallery.PlaySound("Button1");
+        SoundGallery.PlaySound(ClickSound);
         AdControl.WatchRewardedVideo(() => receiver ??= OnVideoEvent, () =>
         {
             Pay();
@@ -81,7 +81,7 @@ public sealed class CoinMenu : Menu
         if (VideoText is not null && caption != shownCaption)
         {
             shownCaption = caption;
-            VideoText.text = reached ? CountDown(now) : caption.CurrentLanguage == "FA" ? PersianWatchVideo : EnglishWatchVideo;
+            VideoText.text = reached ? CountDown(now) : caption.CurrentLanguage == MatchScreens.Persian ? PersianWatchVideo : EnglishWatchVideo;
         }
         if (VideosTodayText is not null && shownCount != data.VideoCountSeen)
         {
@@ -101,7 +101,7 @@ public sealed class CoinMenu : Menu
     /// <summary>Back to the screen that opened the coin screen.</summary>
     public void BtnBack()
     {
-        SoundGallery.PlaySound("Button1");
+        SoundGallery.PlaySound(ClickSound);
         Leave();
     }
 
@@ -127,7 +127,7 @@ public sealed class CoinMenu : Menu
         var (hours, minutes) = CoinVideos.UntilMidnight(now);
         var h = hours.ToString(CultureInfo.InvariantCulture);
         var m = minutes.ToString(CultureInfo.InvariantCulture);
-        return Localization.CurrentLanguage == "FA" ? "ﻪﻘﯿﻗﺩ " + m + " و ﺖﻋﺎﺳ " + h : h + "h " + m + "min left";
+        return MatchScreens.InPersian ? "ﻪﻘﯿﻗﺩ " + m + " و ﺖﻋﺎﺳ " + h : h + "h " + m + "min left";
     }
 
     private void OnVideoEvent(AdEvent adEvent, AdError? error)

@@ -23,7 +23,7 @@ public sealed class CoinPanel : Behaviour
 
     public void OpenCoinStore()
     {
-        Services.SoundGallery.PlaySound("Button1");
+        Services.SoundGallery.PlaySound(Menu.ClickSound);
         MenuControl.GeneralMenuControl!.ShowMenu("CoinMenu");
     }
 }

@@ -14,7 +14,6 @@ namespace Golazo.Setup;
 public sealed class ManagementMenu : Menu
 {
     public const string MatchLoadScene = "MatchLoadScene";
-    private const string ClickSound = "Button1";
     private const int Slots = 4;
     private const float GlideRate = 10f;
 
@@ -39,7 +38,6 @@ public sealed class ManagementMenu : Menu
     private Image?[] markers = [];
 
     private static StorageData Data => StorageData.MainStorageData!;
-    private static bool Persian => Localization.CurrentLanguage == "FA";
 
     protected internal override void Start()
     {
@@ -203,7 +201,7 @@ public sealed class ManagementMenu : Menu
         _ => 3,
     };
 
-    private static string? SquadName(PlayerData player) => Persian ? player.FarsiName : player.PlayerName;
+    private static string? SquadName(PlayerData player) => MatchScreens.InPersian ? player.FarsiName : player.PlayerName;
 
     private static string Indexed(string prefix, int i) => prefix + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

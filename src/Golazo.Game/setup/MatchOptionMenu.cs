@@ -16,7 +16,6 @@ public sealed class MatchOptionMenu : Menu
 {
     public const int MinMinutes = 3;
     public const int MaxMinutes = 10;
-    private const string ClickSound = "Button1";
 
     /// <summary>The match title.</summary>
     public Text? Title;
@@ -43,7 +42,6 @@ public sealed class MatchOptionMenu : Menu
 
     private static StorageData Data => StorageData.MainStorageData!;
     private static GlobalContent Content => GlobalContent.MainGlobalContent!;
-    private static bool Persian => Localization.CurrentLanguage == "FA";
 
     protected internal override void Start()
     {
@@ -145,8 +143,8 @@ public sealed class MatchOptionMenu : Menu
             return;
         var n = ScoreNum.ToString(CultureInfo.InvariantCulture);
         ScoreText.text = ScoreNum == 0
-            ? Persian ? "ﺩﻭﺪﺤﻣﺎﻧ" : "Unlimited"
-            : Persian ? "ﻞﮔ " + n : n + "Goals";
+            ? MatchScreens.InPersian ? "ﺩﻭﺪﺤﻣﺎﻧ" : "Unlimited"
+            : MatchScreens.InPersian ? "ﻞﮔ " + n : n + "Goals";
     }
 
     private void ChangeTime(int step)
@@ -177,7 +175,7 @@ public sealed class MatchOptionMenu : Menu
         if (TimeCountText is null)
             return;
         var n = TimeCount.ToString(CultureInfo.InvariantCulture);
-        TimeCountText.text = Persian ? "ﻪﻘﯿﻗﺩ " + n : n + "Minutes";
+        TimeCountText.text = MatchScreens.InPersian ? "ﻪﻘﯿﻗﺩ " + n : n + "Minutes";
     }
 
     private void ShowMatch()
@@ -304,7 +302,7 @@ public sealed class MatchOptionMenu : Menu
     private static void Name(Text? label, string? english, string? persian)
     {
         if (label is not null)
-            label.text = Persian ? persian : english;
+            label.text = MatchScreens.InPersian ? persian : english;
     }
 
     private static string ButtonName(string prefix, int index) => prefix + (index + 1).ToString(CultureInfo.InvariantCulture);

@@ -76,7 +76,7 @@ public sealed class PurchaseMenu : Menu
             VideoCount.text = shownVideos.ToString(CultureInfo.InvariantCulture) + "   ";
         }
         if (ItemName is not null)
-            ItemName.text = Localization.CurrentLanguage == "FA" ? item.FarsiName : item.Name;
+            ItemName.text = MatchScreens.InPersian ? item.FarsiName : item.Name;
         var affordable = StorageData.MainStorageData!.NewCoin >= ItemPrice;
         if (CoinButton is not null)
             CoinButton.interactable = item.CoinUnlock && affordable;
@@ -99,7 +99,7 @@ public sealed class PurchaseMenu : Menu
         var data = StorageData.MainStorageData!;
         if (Item is not { } item || !item.CoinUnlock || data.NewCoin < ItemPrice)
             return;
-        SoundGallery.PlaySound("Button1");
+        SoundGallery.PlaySound(ClickSound);
         data.NewCoin -= ItemPrice;
         item.Unlocked = true;
         data.SaveStoreData();
@@ -112,7 +112,7 @@ public sealed class PurchaseMenu : Menu
     /// </summary>
     public void BtnVideo()
     {
-        SoundGallery.PlaySound("Button1");
+        SoundGallery.PlaySound(ClickSound);
         AdControl.WatchRewardedVideo(RequestAd, SeenVideo);
     }
 

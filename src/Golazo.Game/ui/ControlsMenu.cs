@@ -50,7 +50,7 @@ public sealed class ControlsMenu : Menu
     /// <summary>The row of the action waits for the next key or pad button.</summary>
     public void Pick(ControlAction action)
     {
-        SoundGallery.PlaySound("Button1");
+        SoundGallery.PlaySound(ClickSound);
         waiting = action;
         Say("PressAKey");
         Refresh();
@@ -58,7 +58,7 @@ public sealed class ControlsMenu : Menu
 
     public void ResetToDefaults()
     {
-        SoundGallery.PlaySound("Button1");
+        SoundGallery.PlaySound(ClickSound);
         waiting = null;
         ControlBindings.Current.ResetToDefaults();
         Keep();

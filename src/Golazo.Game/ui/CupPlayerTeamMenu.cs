@@ -12,7 +12,6 @@ namespace Golazo.UI;
 /// </summary>
 public sealed class CupPlayerTeamMenu : Menu
 {
-    private const string ClickSound = "Button1";
     public const int TeamButtons = 32;
 
     private int team;

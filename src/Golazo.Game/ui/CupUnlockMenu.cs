@@ -11,7 +11,6 @@ namespace Golazo.UI;
 /// </summary>
 public abstract class CupUnlockMenu : Menu
 {
-    private const string ClickSound = "Button1";
 
     /// <summary>The first video button has been pressed.</summary>
     public bool WatchVideoBtn1;

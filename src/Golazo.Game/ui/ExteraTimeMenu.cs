@@ -47,11 +47,8 @@ public sealed class ExteraTimeMenu : Menu
 
     protected internal override void Update()
     {
-        if (EscapeKey.IsOnTop(this) && (Input.GetKeyDown(Key.Return) || Input.GetPadButtonDown(PadButton.FaceDown)))
-        {
-            Input.ConsumePresses();
+        if (ConfirmKey.PressedFor(this))
             Yes();
-        }
     }
 
     /// <summary>Makes this screen the receiver of the events of the videos it asks for.</summary>

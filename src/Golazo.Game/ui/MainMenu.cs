@@ -10,9 +10,7 @@ namespace Golazo.UI;
 /// </summary>
 public sealed class MainMenu : Menu, ILanguageListener
 {
-    private const string ClickSound = "Button1";
     private const string English = "EN";
-    private const string Persian = "FA";
 
     internal string Banner_ZONE_ID = "6a1f0c93d4b2e8570f3a9c1d";
     internal string Video_ZONE_ID = "b84e2d17a95c036f1e7d4a2b";
@@ -94,8 +92,8 @@ public sealed class MainMenu : Menu, ILanguageListener
         SoundGallery.PlaySound(ClickSound);
         var current = Localization.CurrentLanguage;
         if (current == English)
-            Localization.SetLanguage(Persian);
-        else if (current == Persian)
+            Localization.SetLanguage(MatchScreens.Persian);
+        else if (current == MatchScreens.Persian)
             Localization.SetLanguage(English);
     }
 
@@ -156,7 +154,7 @@ public sealed class MainMenu : Menu, ILanguageListener
         if (m_Flag is null || m_FlagIcons.Length < 2)
             return;
         var current = Localization.CurrentLanguage;
-        if (current == Persian)
+        if (current == MatchScreens.Persian)
             m_Flag.sprite = m_FlagIcons[0];
         else if (current == English)
             m_Flag.sprite = m_FlagIcons[1];

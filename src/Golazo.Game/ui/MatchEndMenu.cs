@@ -76,11 +76,8 @@ public sealed class MatchEndMenu : Menu
     // A player who finished the match on the keyboard or a pad goes on without reaching for the mouse.
     protected internal override void Update()
     {
-        if (EscapeKey.IsOnTop(this) && (Input.GetKeyDown(Key.Return) || Input.GetPadButtonDown(PadButton.FaceDown)))
-        {
-            Input.ConsumePresses();
+        if (ConfirmKey.PressedFor(this))
             Next();
-        }
     }
 
     /// <summary>What the match meant for the cup, as settled when the screen opened.</summary>

@@ -4,7 +4,7 @@ using Golazo.Match;
 
 namespace Golazo.UI;
 
-/// <summary>What the match screens share: the two flags, the scores and the displayed names.</summary>
+/// <summary>What the screens share: whether they are shown in Persian, the two flags, the scores and the displayed names.</summary>
 internal static class MatchScreens
 {
     public const string Persian = "FA";

@@ -79,7 +79,7 @@ public sealed class MatchUI : Menu
 
     public void BtnPause()
     {
-        SoundGallery.PlaySound("Button1");
+        SoundGallery.PlaySound(ClickSound);
         GameControl.GeneralGameControl?.PauseGame();
     }
 

@@ -12,6 +12,9 @@ public class Menu : Behaviour
 {
     private const int GuiDepth = 15;
 
+    /// <summary>The sound of a screen's button being clicked.</summary>
+    public const string ClickSound = "Button1";
+
     /// <summary>The screen's retained-interface images.</summary>
     public Image[] Images = [];
     /// <summary>Images by the names of their objects.</summary>
@@ -61,14 +64,14 @@ public class Menu : Behaviour
     /// <summary>Opens a page over whatever screen is up, with a button's click.</summary>
     protected static void OpenWithClick(string menuName)
     {
-        Services.SoundGallery.PlaySound("Button1");
+        Services.SoundGallery.PlaySound(ClickSound);
         MenuControl.GeneralMenuControl?.ShowMenu(menuName);
     }
 
     /// <summary>Leaves the page with a button's click.</summary>
     protected void CloseWithClick()
     {
-        Services.SoundGallery.PlaySound("Button1");
+        Services.SoundGallery.PlaySound(ClickSound);
         Close();
     }
 

@@ -10,7 +10,7 @@ public sealed class NoInternetConnectionMenu : Menu
 
     public void Yes()
     {
-        SoundGallery.PlaySound("Button1");
+        SoundGallery.PlaySound(ClickSound);
         gameObject.SetActive(false);
     }
 }

@@ -53,7 +53,7 @@ public sealed class PauseMenu : Menu
 
     public void BtnResume()
     {
-        SoundGallery.PlaySound("Button1");
+        SoundGallery.PlaySound(ClickSound);
         GameControl.GeneralGameControl?.ResumeGame();
         Close();
     }
@@ -61,7 +61,7 @@ public sealed class PauseMenu : Menu
     /// <summary>Shows the interstitial when online and leaves the match; the card stays up over the next scene until it closes.</summary>
     public void BtnExit()
     {
-        SoundGallery.PlaySound("Button1");
+        SoundGallery.PlaySound(ClickSound);
         if (GlobalContent.CheckInternet())
             AdControl.MainAdControl?.ShowIntersetial();
         Time.timeScale = 1f;
@@ -70,7 +70,7 @@ public sealed class PauseMenu : Menu
 
     public void BtnRematch()
     {
-        SoundGallery.PlaySound("Button1");
+        SoundGallery.PlaySound(ClickSound);
         Time.timeScale = 1f;
         var storage = StorageData.MainStorageData;
         var courts = GlobalContent.MainGlobalContent?.Courts;

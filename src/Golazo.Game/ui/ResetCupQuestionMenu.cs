@@ -17,7 +17,7 @@ public sealed class ResetCupQuestionMenu : Menu
     /// <summary>Lays the question over <paramref name="table"/>.</summary>
     public static void Ask(CupTable table)
     {
-        SoundGallery.PlaySound("Button1");
+        SoundGallery.PlaySound(ClickSound);
         var question = (ResetCupQuestionMenu)MenuControl.GeneralMenuControl!.ShowMenu(Name);
         question.Table = table;
     }

@@ -61,9 +61,8 @@ public sealed class SettingsMenu : Menu
             Set(row, ValueOf(row) + (ColonPair.RightToLeft ? -change : change) * SliderKeyStep);
         else if (change != 0 && row.Kind != SettingsRowKind.Button)
             Step(row, change);
-        if (Went(Key.Return, PadButton.FaceDown) == 0)
+        if (!ConfirmKey.PressedFor(this))
             return;
-        Input.ConsumePresses();
         if (row.Kind == SettingsRowKind.Button)
             Press(row);
         else if (row.Kind != SettingsRowKind.Slider)
@@ -88,14 +87,14 @@ public sealed class SettingsMenu : Menu
     /// <summary>Moves a switch or a chooser on by the step, round from the last choice to the first and back.</summary>
     public void Step(SettingsRow row, int step)
     {
-        SoundGallery.PlaySound("Button1");
+        SoundGallery.PlaySound(ClickSound);
         Set(row, row.Stepped(ValueOf(row), step));
     }
 
     /// <summary>Clicks a button row.</summary>
     public void Press(SettingsRow row)
     {
-        SoundGallery.PlaySound("Button1");
+        SoundGallery.PlaySound(ClickSound);
         Set(row, 0);
     }
 

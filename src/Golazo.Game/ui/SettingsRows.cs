@@ -10,7 +10,6 @@ namespace Golazo.UI;
 public static class SettingsRows
 {
     private const string English = "EN";
-    private const string Persian = "FA";
 
     /// <summary>How well the computer plays the human's opponents, easiest first; the match options offer it too.</summary>
     public static SettingsRow Difficulty { get; } = SettingsRow.Chooser("Difficulty", ["DifficultyEasy", "DifficultyNormal", "DifficultyHard"],
@@ -23,8 +22,8 @@ public static class SettingsRows
         SettingsRow.Slider("CrowdVolume", d => Percent(d.CrowdVolumeDown), (d, v) => d.CrowdVolumeDown = SettingsRow.SliderSteps - v),
         SettingsRow.Switch("FullScreen", d => d.FullScreen, (d, v) => d.FullScreen = v),
         SettingsRow.Chooser("RenderScale", ["RenderScaleFull", "RenderScale75", "RenderScale50"], d => d.RenderScale, (d, v) => d.RenderScale = v),
-        SettingsRow.Chooser("Language", ["LanguageEnglish", "LanguagePersian"], _ => Localization.CurrentLanguage == Persian ? 1 : 0,
-            (_, v) => Localization.SetLanguage(v == 1 ? Persian : English)),
+        SettingsRow.Chooser("Language", ["LanguageEnglish", "LanguagePersian"], _ => MatchScreens.InPersian ? 1 : 0,
+            (_, v) => Localization.SetLanguage(v == 1 ? MatchScreens.Persian : English)),
         SettingsRow.Chooser("PlayWith", ["PlayKeyboard", "PlayTouch"], d => d.PlayingPlatform == PlatformKind.Touch ? 1 : 0,
             (d, v) => d.ChoosePlatform(v == 1 ? PlatformKind.Touch : PlatformKind.Desktop)),
         Difficulty,
