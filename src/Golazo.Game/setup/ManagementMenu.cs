@@ -108,9 +108,8 @@ public sealed class ManagementMenu : Menu
 
     public void BtnBack()
     {
-        MenuControl.GeneralMenuControl!.ShowMenu("MatchOptionsMenu");
         SoundGallery.PlaySound(ClickSound);
-        Close();
+        SwitchTo("MatchOptionsMenu");
     }
 
     /// <summary>Empties every slot the court offers and hides the slots it does not; shows the squad in the current language.</summary>

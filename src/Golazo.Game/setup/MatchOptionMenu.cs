@@ -132,8 +132,7 @@ public sealed class MatchOptionMenu : Menu
             2 => "CupGraphMenu",
             _ => "VeloraCupGraphMenu",
         };
-        MenuControl.GeneralMenuControl!.ShowMenu(back);
-        Close();
+        SwitchTo(back);
     }
 
     /// <summary>Shows the score limit: a number of goals, or unlimited for 0.</summary>

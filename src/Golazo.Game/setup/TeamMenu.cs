@@ -50,9 +50,8 @@ public sealed class TeamMenu : Menu
         (data.Team1ID, data.Team2ID, data.MatchType) = (Team1, Team2, 0);
         data.SaveMatchData();
         data.SaveStoreData();
-        MenuControl.GeneralMenuControl!.ShowMenu("MatchOptionsMenu");
         SoundGallery.PlaySound(ClickSound);
-        Close();
+        SwitchTo("MatchOptionsMenu");
     }
 
     protected internal override Action EscapeAction => BtnBack;
@@ -60,8 +59,7 @@ public sealed class TeamMenu : Menu
     public void BtnBack()
     {
         SoundGallery.PlaySound(ClickSound);
-        MenuControl.GeneralMenuControl!.ShowMenu("MainMenu");
-        Close();
+        SwitchTo("MainMenu");
     }
 
     /// <summary>Shows each filled slot's flag, name and kit.</summary>

@@ -96,9 +96,8 @@ public sealed class CupPlayerTeamMenu : Menu
         data.SaveMatchData();
         data.SaveStoreData();
         DestroyPlayer();
-        MenuControl.GeneralMenuControl!.ShowMenu(next);
         SoundGallery.PlaySound(ClickSound);
-        Close();
+        SwitchTo(next);
     }
 
     protected internal override Action EscapeAction => BtnBack;
@@ -106,9 +105,8 @@ public sealed class CupPlayerTeamMenu : Menu
     public void BtnBack()
     {
         DestroyPlayer();
-        MenuControl.GeneralMenuControl!.ShowMenu("MainMenu");
         SoundGallery.PlaySound(ClickSound);
-        Close();
+        SwitchTo("MainMenu");
     }
 
     /// <summary>Moves the highlight to the chosen button and shows the chosen team.</summary>

@@ -93,9 +93,8 @@ public abstract class CupTable : Menu
 
     public void BtnBack()
     {
-        MenuControl.GeneralMenuControl!.ShowMenu("MainMenu");
         SoundGallery.PlaySound(ClickSound);
-        Close();
+        SwitchTo("MainMenu");
     }
 
     /// <summary>Gives up the tournament; level and points stay until the next team is chosen.</summary>
@@ -107,8 +106,7 @@ public abstract class CupTable : Menu
         var data = Data;
         EndTournament(data);
         data.SaveMatchData();
-        MenuControl.GeneralMenuControl!.ShowMenu("CupPlayerTeamMenu");
-        Close();
+        SwitchTo("CupPlayerTeamMenu");
     }
 
     private static string StageKey(int level) => level switch

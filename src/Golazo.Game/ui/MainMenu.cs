@@ -42,8 +42,7 @@ public sealed class MainMenu : Menu, ILanguageListener
         var table = data.MatchType switch { 1 => "VeloraCupGraphMenu", 2 => "CupGraphMenu", _ => null };
         if (table is null)
             return;
-        Open(table);
-        Close();
+        SwitchTo(table);
     }
 
     // Escape on the bare main screen asks before leaving, as the exit button does; over a page it is the page's.
@@ -52,8 +51,7 @@ public sealed class MainMenu : Menu, ILanguageListener
     public void BtnFriendlyMatch()
     {
         StorageData.MainStorageData!.MatchType = 0;
-        Open("TeamMenu");
-        Close();
+        SwitchTo("TeamMenu");
         SoundGallery.PlaySound(ClickSound);
     }
 
@@ -71,9 +69,8 @@ public sealed class MainMenu : Menu, ILanguageListener
 
     public void BtnOpenStore()
     {
-        Open("StoreMenu");
         SoundGallery.PlaySound(ClickSound);
-        Close();
+        SwitchTo("StoreMenu");
     }
 
     public void BtnProducts()
@@ -139,8 +136,7 @@ public sealed class MainMenu : Menu, ILanguageListener
         if (enabled)
         {
             StorageData.MainStorageData!.MatchType = matchType;
-            Open(haveSaved ? table : "CupPlayerTeamMenu");
-            Close();
+            SwitchTo(haveSaved ? table : "CupPlayerTeamMenu");
         }
         else
         {

@@ -92,8 +92,7 @@ public sealed class MatchEndMenu : Menu
         switch (outcome)
         {
             case CupOutcome.Eliminated:
-                MenuControl.GeneralMenuControl!.ShowMenu("CupEliminateMenu");
-                Close();
+                SwitchTo("CupEliminateMenu");
                 break;
             case CupOutcome.Won:
                 SceneManager.LoadScene(CelebrationScene);

@@ -68,6 +68,13 @@ public class Menu : Behaviour
         MenuControl.GeneralMenuControl?.ShowMenu(menuName);
     }
 
+    /// <summary>Goes on to the screen registered under the name: opens it and closes this one.</summary>
+    protected void SwitchTo(string menuName)
+    {
+        MenuControl.GeneralMenuControl!.ShowMenu(menuName);
+        Close();
+    }
+
     /// <summary>Leaves the page with a button's click.</summary>
     protected void CloseWithClick()
     {

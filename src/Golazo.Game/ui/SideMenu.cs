@@ -10,13 +10,11 @@ public sealed class SideMenu : Menu
 
     public void BtnNext()
     {
-        MenuControl.GeneralMenuControl!.ShowMenu("MatchOptionsMenu");
-        Close();
+        SwitchTo("MatchOptionsMenu");
     }
 
     public void BtnBack()
     {
-        MenuControl.GeneralMenuControl!.ShowMenu("CupGraphMenu");
-        Close();
+        SwitchTo("CupGraphMenu");
     }
 }
