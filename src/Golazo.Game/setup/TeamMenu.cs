@@ -11,7 +11,6 @@ namespace Golazo.Setup;
 /// </summary>
 public sealed class TeamMenu : Menu
 {
-
     /// <summary>Index in <c>Teams</c> of the human team; −1 marks an empty choice.</summary>
     public int Team1;
     /// <summary>Index in <c>Teams</c> of the computer team; −1 marks an empty choice.</summary>

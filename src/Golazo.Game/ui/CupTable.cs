@@ -12,7 +12,6 @@ namespace Golazo.UI;
 /// </summary>
 public abstract class CupTable : Menu
 {
-
     /// <summary>The tint of the player's group panel.</summary>
     public static readonly Color PlayerGroupTint = new(0.2f, 0.2f, 0.2f, 0.8f);
 

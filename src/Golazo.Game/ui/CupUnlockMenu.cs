@@ -11,7 +11,6 @@ namespace Golazo.UI;
 /// </summary>
 public abstract class CupUnlockMenu : Menu
 {
-
     /// <summary>The first video button has been pressed.</summary>
     public bool WatchVideoBtn1;
     /// <summary>The second video button has been pressed.</summary>
