@@ -10,11 +10,14 @@ public static class ChildProcess
 {
     public const string SaveLoop = "save-loop";
     public const int KeysPerSave = 500;
+    public const string RuntimesAlive = "runtimes-alive";
 
     public static int Main(string[] args)
     {
         if (args is [SaveLoop, var folder])
             return RunSaveLoop(folder);
+        if (args is [RuntimesAlive])
+            return CurrentRuntimeScenario.Run();
         return 0;
     }
 

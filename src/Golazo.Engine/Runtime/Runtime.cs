@@ -7,6 +7,13 @@ namespace Golazo.Engine;
 public sealed partial class Runtime : IDisposable
 {
     [ThreadStatic] private static Runtime? current;
+    // While one runtime is alive in the process, it is every thread's runtime: reading it skips the thread-local
+    // lookup, which the footballers' time and singleton reads would otherwise pay many times a frame. Set only by
+    // the runtime that makes the count one, cleared by any other runtime made or by its own end.
+    private static readonly Lock lifeGate = new();
+    private static int alive;
+    private static Runtime? sole;
+    private bool ended;
 
     private readonly List<GameObject> objects = new(256);
     private readonly FramePasses passes = new();
@@ -44,6 +51,8 @@ public sealed partial class Runtime : IDisposable
         Scheduler = new Scheduler(this);
         Scenes = new SceneRegistry();
         current = this;
+        lock (lifeGate)
+            sole = ++alive == 1 ? this : null;
         AddSystem(Service<DrawList>());
     }
 
@@ -56,8 +65,8 @@ public sealed partial class Runtime : IDisposable
 
     private static int ParticleSeed(int seed) => seed ^ 0x5A17C0DE;
 
-    /// <summary>The runtime of this thread.</summary>
-    public static Runtime Current => current ?? NoneRunning();
+    /// <summary>The runtime of this thread (the only one alive, when there is only one).</summary>
+    public static Runtime Current => sole ?? current ?? NoneRunning();
 
     // Thrown from here so that Current, read many times a frame, stays small enough to be inlined.
     private static Runtime NoneRunning() => throw new InvalidOperationException("no runtime is running on this thread");
@@ -305,6 +314,7 @@ public sealed partial class Runtime : IDisposable
         UnloadScene();
         if (ReferenceEquals(current, this))
             current = null;
+        EndLife();
         foreach (var service in services.Values)
         {
             if (service is IDisposable disposable)
@@ -312,5 +322,18 @@ public sealed partial class Runtime : IDisposable
         }
         services.Clear();
         physics = null;
+    }
+
+    // The runtimes left alive are not known by name, so none of them becomes the sole one until the count is next made one.
+    private void EndLife()
+    {
+        lock (lifeGate)
+        {
+            if (ended)
+                return;
+            ended = true;
+            alive--;
+            sole = null;
+        }
     }
 }
