@@ -199,4 +199,51 @@ public sealed class MathsTests
         Near(new Vector3(10f, 2f, 0f), child.position);
         Near(new Vector3(2f), child.localScale);
     }
+
+    public static TheoryData<string, float> AngleLimits => new()
+    {
+        { "a footballer's turn in a frame", 0.1667f },
+        { "none (a held world)", 0f },
+        { "a cone of 60 degrees", 60f * Degree },
+        { "nearly about-turn", 179.9f * Degree },
+        { "more than a half turn", 4f },
+    };
+
+    // Vectors at angles ever closer to the limit on both sides, of lengths other than 1: wherever the limit
+    // tells, it must tell what comparing the angle tells; far from the limit it must tell (the bounds of the
+    // radians form are loose for wide limits, which it is not made for).
+    [Theory]
+    [MemberData(nameof(AngleLimits))]
+    public void An_angle_limit_answers_as_the_angle_would_and_answers_whenever_the_angle_is_clearly_on_one_side(string label, float radians)
+    {
+        var limits = new[] { ("in radians", AngleLimit.Radians(radians)), ("in degrees", AngleLimit.Degrees(MathF.Min(radians, MathF.PI) / Degree)) };
+        foreach (var (kind, limit) in limits)
+        {
+            var degrees = MathF.Min(radians, MathF.PI) / Degree;
+            foreach (var step in new[] { 0.3f, 1e-2f, 1e-3f, 1e-4f, 1e-5f, 1e-6f, 0f })
+            {
+                foreach (var angle in new[] { radians - step, radians + step })
+                {
+                    if (angle < 0f || angle > MathF.PI)
+                        continue;
+                    var from = new Vector3(2.5f, 0f, 0f);
+                    var to = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 0.7f;
+                    var told = limit.Holds(from, to);
+                    var exact = kind == "in radians" ? Vectors.Angle(from, to) * Degree <= radians : Vectors.Angle(from, to) <= degrees;
+                    if (told is { } within)
+                        Assert.True(within == exact, $"{label}, {kind}, {angle} rad: told {within}, the angle says {exact}");
+                    else
+                        Assert.False(step >= 0.3f && (kind == "in degrees" || radians <= 1.1f), $"{label}, {kind}, {angle} rad: not told though {step} rad from the limit");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void An_angle_limit_leaves_zero_and_broken_vectors_and_a_negative_limit_to_the_angle()
+    {
+        Assert.Null(AngleLimit.Degrees(60f).Holds(Vector3.Zero, Vectors.Forward));
+        Assert.Null(AngleLimit.Degrees(60f).Holds(new Vector3(float.NaN, 0f, 1f), Vectors.Forward));
+        Assert.Null(AngleLimit.Radians(-0.1f).Holds(Vectors.Forward, Vectors.Forward));
+    }
 }

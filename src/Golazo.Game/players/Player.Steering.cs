@@ -12,6 +12,7 @@ public sealed partial class Player
     private const float ArrivedDistance = 0.1f;
     private const float AvoidRange = 5f;
     private const float AvoidAngle = 60f;
+    private static readonly AngleLimit AvoidCone = AngleLimit.Degrees(AvoidAngle);
     private const float AvoidTurn = 30f * Mathf.Deg2Rad;
     /// <summary>A footballer this close to the target stands on it and is not stepped around.</summary>
     private const float StandsOnTargetDistance = 1f;
@@ -50,13 +51,16 @@ public sealed partial class Player
             // The range first: it is the cheap test, and it turns away nearly everybody. Ties keep the earlier.
             var d = o.LengthSquared();
             if (d > AvoidRange * AvoidRange || d >= nearest || Vector3.Distance(at, MoveTarget) < StandsOnTargetDistance
-                || Vectors.Angle(direction, o) > AvoidAngle)
+                || OutsideAvoidCone(direction, o))
                 continue;
             nearest = d;
             side = o.Z * direction.X - o.X * direction.Z >= 0f ? 1f : -1f;
         }
         return side == 0f ? direction : Vectors.RotateY(direction, side * AvoidTurn);
     }
+
+    private static bool OutsideAvoidCone(Vector3 direction, Vector3 offset) =>
+        AvoidCone.Holds(direction, offset) is { } within ? !within : Vectors.Angle(direction, offset) > AvoidAngle;
 
     /// <summary>Faces <paramref name="pos"/> at once; a point on the footballer leaves the facing as it is.</summary>
     public void LookAtTarget(Vector3 pos)
@@ -108,7 +112,12 @@ public sealed partial class Player
         return Vectors.Angle(Facing, wanted) <= MinAngle;
     }
 
-    public void RotateTowardPosition(Vector3 pos) => RotateTowardPosition(pos, 180f);
+    /// <summary>Turns toward <paramref name="pos"/>.</summary>
+    public void RotateTowardPosition(Vector3 pos)
+    {
+        if (!CannotTurn)
+            TurnToward(Vectors.Flat(pos - transform.position), TurnRate * Time.deltaTime);
+    }
 
     public void RotateTowardDirection(Vector3 dir)
     {
@@ -126,9 +135,17 @@ public sealed partial class Player
         Facing = TurnedToward(Facing, Vector3.Normalize(flat), maxRadians);
     }
 
-    // Turns about the vertical axis, also when the two directions are exactly opposite.
+    // Turns about the vertical axis, also when the two directions are exactly opposite. Whether the turn reaches
+    // is mostly told from the cosine; the angle itself only settles the close calls.
     private static Vector3 TurnedToward(Vector3 from, Vector3 to, float maxRadians)
     {
+        switch (AngleLimit.Radians(maxRadians).Holds(from, to))
+        {
+            case true:
+                return to;
+            case false:
+                return Vectors.RotateY(from, Vector3.Dot(Vectors.Up, Vector3.Cross(from, to)) < 0f ? -maxRadians : maxRadians);
+        }
         var angle = Vectors.SignedAngle(from, to, Vectors.Up) * (MathF.PI / 180f);
         if (MathF.Abs(angle) <= maxRadians)
             return to;
