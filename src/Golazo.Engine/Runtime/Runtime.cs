@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Golazo.Engine;
 
 /// <summary>
@@ -66,9 +68,16 @@ public sealed partial class Runtime : IDisposable
     private static int ParticleSeed(int seed) => seed ^ 0x5A17C0DE;
 
     /// <summary>The runtime of this thread (the only one alive, when there is only one).</summary>
-    public static Runtime Current => sole ?? current ?? NoneRunning();
+    public static Runtime Current
+    {
+        // Inlined, so that a read is one static load and a test while one runtime is alive.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => sole ?? ThisThreads();
+    }
 
-    // Thrown from here so that Current, read many times a frame, stays small enough to be inlined.
+    private static Runtime ThisThreads() => current ?? NoneRunning();
+
+    // Thrown from here so that the thread's lookup stays small.
     private static Runtime NoneRunning() => throw new InvalidOperationException("no runtime is running on this thread");
 
     internal Scheduler Scheduler { get; }
