@@ -185,6 +185,9 @@ public sealed class AnimationTests
                     }
                 }
                 host.RunFrame();
+                // The second rig is also looked at a part at a time between the checks, as a headless match looks at a bone.
+                if (frame % 3 == 2)
+                    _ = Part(1, frame % 2 == 0 ? "Leg" : "Hand").position;
                 foreach (var name in new[] { "Arm", "Hand", "Leg" })
                 {
                     _ = Part(0, name).position;

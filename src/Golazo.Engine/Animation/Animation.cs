@@ -5,9 +5,10 @@ namespace Golazo.Engine;
 /// <summary>
 /// Plays named keyframe clips on the named parts of the object's rig, with a playback speed per clip
 /// and cross-fades. Clips advance in game time (nothing moves while the time scale is 0) after the frame
-/// updates. The pose of that moment reaches the parts' local rotations and positions when one of them is
-/// next read or written (or the clips change): a headless match reads a few bones of a few footballers,
-/// the window all of them, and either sees exactly the pose sampling after every advance would give.
+/// updates. The pose of that moment reaches a part's local rotation and position when that part is next
+/// read or written, or before an advance after which no clip drives it: a headless match reads a few bones
+/// of a few footballers, the window all of them, and either sees exactly the pose sampling after every
+/// advance would give.
 /// </summary>
 public sealed class Animation : Behaviour
 {
@@ -21,6 +22,8 @@ public sealed class Animation : Behaviour
     private float[] rotationWeight = [];
     private float[] positionWeight = [];
     private bool posePending;
+    // The parts (of a rig of at most 64) already given the pending pose; a larger rig is posed whole at once.
+    private ulong writtenParts;
     // The clips changed while a pose was pending: the pending pose is the one of the clips as each state kept them.
     private bool pendingKept;
     // Some playing clip is fading out, so an advance may end it (a fade-in or a steady clip never ends).
@@ -123,11 +126,13 @@ public sealed class Animation : Behaviour
         WritePose(kept: false);
     }
 
-    // The pose of the clips as they are, or as they were kept at the last advance.
+    // The pose of the clips as they are, or as they were kept at the last advance, on every part not given it yet.
     private void WritePose(bool kept)
     {
+        var written = writtenParts;
         posePending = false;
         pendingKept = false;
+        writtenParts = 0;
         for (var i = 0; i < parts.Count; i++)
         {
             poseRotation[i] = parts[i].restRotation;
@@ -141,7 +146,29 @@ public sealed class Animation : Behaviour
                 Accumulate(s, kept ? s.keptWeight : s.weight, kept ? s.keptClipTime : s.ClipTime);
         }
         for (var i = 0; i < parts.Count; i++)
-            Apply(i);
+        {
+            if (i >= PartMaskBits || (written & (1UL << i)) == 0)
+                Apply(i);
+        }
+    }
+
+    // One part's share of the pending pose: the same samples and blends, in the same order, as the whole pose gives it.
+    private void WritePart(int i)
+    {
+        poseRotation[i] = parts[i].restRotation;
+        posePosition[i] = parts[i].restPosition;
+        rotationWeight[i] = 0f;
+        positionWeight[i] = 0f;
+        var bit = 1UL << i;
+        foreach (var s in states)
+        {
+            if (((s.rotatedParts | s.placedParts) & bit) == 0)
+                continue;
+            if (pendingKept ? s.keptEnabled && s.keptWeight > 0f : s.enabled && s.weight > 0f)
+                Accumulate(s, pendingKept ? s.keptWeight : s.weight, pendingKept ? s.keptClipTime : s.ClipTime, i);
+        }
+        Apply(i);
+        writtenParts |= bit;
     }
 
     protected internal override void Start()
@@ -153,15 +180,33 @@ public sealed class Animation : Behaviour
     protected internal override void LateUpdate()
     {
         var dt = Time.deltaTime;
-        // Parts that no clip drives after this advance keep the pending pose, so it must reach them first.
-        if (posePending && PendingPartsLeftBehind(dt))
-            ApplyPendingPose();
+        // Parts that no clip drives after this advance keep the pending pose, so it must reach them first; the
+        // next pose covers the others.
+        if (posePending)
+            WriteLeftBehind(PendingPartsLeftBehind(dt));
         Advance(dt);
         pendingKept = false;
+        writtenParts = 0;
         if (sharesParts)
             WritePose(kept: false);
         else
             posePending = true;
+    }
+
+    private void WriteLeftBehind(ulong leftBehind)
+    {
+        if (parts.Count > PartMaskBits)
+        {
+            if (leftBehind != 0)
+                ApplyPendingPose();
+            return;
+        }
+        leftBehind &= ~writtenParts;
+        for (var i = 0; leftBehind != 0; i++, leftBehind >>= 1)
+        {
+            if ((leftBehind & 1) != 0)
+                WritePart(i);
+        }
     }
 
     /// <summary>Writes the pose of the last advance to the rig, if it has not been written yet.</summary>
@@ -169,6 +214,17 @@ public sealed class Animation : Behaviour
     {
         if (posePending)
             WritePose(pendingKept);
+    }
+
+    /// <summary>Writes the pose of the last advance to one part of the rig, if it has not been written yet.</summary>
+    internal void ApplyPendingPose(Transform part)
+    {
+        if (!posePending)
+            return;
+        if (parts.Count > PartMaskBits)
+            WritePose(pendingKept);
+        else if ((writtenParts & (1UL << part.posePart)) == 0)
+            WritePart(part.posePart);
     }
 
     /// <summary>
@@ -188,12 +244,13 @@ public sealed class Animation : Behaviour
         pendingKept = true;
     }
 
-    private bool PendingPartsLeftBehind(float dt)
+    // The parts (a mask; any bit for a rig of more than 64) that the pending pose drives and no clip will after this advance.
+    private ulong PendingPartsLeftBehind(float dt)
     {
         if (!fadingOut && !pendingKept)
-            return false;
+            return 0;
         if (parts.Count > PartMaskBits)
-            return true;
+            return ulong.MaxValue;
         ulong pendingRotated = 0, pendingPlaced = 0, stayingRotated = 0, stayingPlaced = 0;
         foreach (var s in states)
         {
@@ -208,7 +265,7 @@ public sealed class Animation : Behaviour
                 stayingPlaced |= s.placedParts;
             }
         }
-        return (pendingRotated & ~stayingRotated) != 0 || (pendingPlaced & ~stayingPlaced) != 0;
+        return (pendingRotated & ~stayingRotated) | (pendingPlaced & ~stayingPlaced);
     }
 
     private void Advance(float dt)
@@ -244,14 +301,14 @@ public sealed class Animation : Behaviour
 
     // Blending by running weights: each clip's sample is mixed in by its share of the weight seen so far,
     // which gives the weighted mean whatever the order of the clips.
-    private void Accumulate(AnimationState s, float weight, float t)
+    private void Accumulate(AnimationState s, float weight, float t, int only = -1)
     {
         var loop = s.clip.wrapMode == WrapMode.Loop;
         var curves = s.clip.curves;
         for (var c = 0; c < curves.Count; c++)
         {
             var i = s.bindings[c];
-            if (i < 0)
+            if (i < 0 || (only >= 0 && i != only))
                 continue;
             var curve = curves[c];
             if (curve.hasRotation)
@@ -294,7 +351,11 @@ public sealed class Animation : Behaviour
             sharesParts = true;
             other.sharesParts = true;
         }
-        found.poseSource ??= this;
+        if (found.poseSource is null)
+        {
+            found.poseSource = this;
+            found.posePart = parts.Count;
+        }
         found.spots?.Moved(found);
         parts.Add(new Part(found, found.localRotation, found.localPosition));
         Array.Resize(ref poseRotation, parts.Count);

@@ -12,6 +12,8 @@ public sealed class Transform : Component
 
     // A part of an animated rig gets its pose from its Animation only when somebody looks at it (see Animation).
     internal Animation? poseSource;
+    // This part's place in its pose source's rig.
+    internal int posePart;
     // Set while this is a controller's transform: its position is also kept in the world's packed list (see ControllerSpots).
     internal ControllerSpots? spots;
     internal int spotIndex;
@@ -25,12 +27,12 @@ public sealed class Transform : Component
     {
         get
         {
-            poseSource?.ApplyPendingPose();
+            poseSource?.ApplyPendingPose(this);
             return localPositionValue;
         }
         set
         {
-            poseSource?.ApplyPendingPose();
+            poseSource?.ApplyPendingPose(this);
             localPositionValue = value;
             spots?.Moved(this);
             Posed();
@@ -41,12 +43,12 @@ public sealed class Transform : Component
     {
         get
         {
-            poseSource?.ApplyPendingPose();
+            poseSource?.ApplyPendingPose(this);
             return localRotationValue;
         }
         set
         {
-            poseSource?.ApplyPendingPose();
+            poseSource?.ApplyPendingPose(this);
             localRotationValue = value;
             Posed();
         }
