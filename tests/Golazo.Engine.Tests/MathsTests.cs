@@ -246,4 +246,17 @@ public sealed class MathsTests
         Assert.Null(AngleLimit.Degrees(60f).Holds(new Vector3(float.NaN, 0f, 1f), Vectors.Forward));
         Assert.Null(AngleLimit.Radians(-0.1f).Holds(Vectors.Forward, Vectors.Forward));
     }
+
+    [Theory]
+    [InlineData("crossing it", -3f, 0f, 3f, 0f, 0f)]
+    [InlineData("ending inside", -3f, 0f, 0f, 0f, 0f)]
+    [InlineData("along a side", -3f, 2f, 3f, 2f, 1f)]
+    [InlineData("an end nearest", 3f, 0f, 5f, 0f, 1f)]
+    [InlineData("past a corner", 3f, 0f, 0f, 4f, 0.2f)]
+    [InlineData("a point off a corner", 3f, 2f, 3f, 2f, 1.414214f)]
+    public void The_distance_from_a_segment_to_a_rectangle_is_to_its_nearest_side_end_or_corner(string label, float x0, float y0, float x1, float y1, float expected)
+    {
+        var distance = Flat.SegmentToRectangle(new Vector2(x0, y0), new Vector2(x1, y1), new Vector2(2f, 1f));
+        Assert.True(MathF.Abs(distance - expected) < 1e-5f, $"{label}: {distance}");
+    }
 }

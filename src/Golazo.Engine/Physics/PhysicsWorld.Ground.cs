@@ -5,19 +5,30 @@ namespace Golazo.Engine;
 /// <summary>
 /// Characters spend most of their time pressed onto the ground, and an exact capsule sweep that ends on a big box costs
 /// several times one that misses. So during a controller's sweep, shapes wholly below the capsule's lowest point
-/// are left out, and landing on the top face of an upright box, away from its edges, is solved in closed form.
+/// are left out, landing on the top face of an upright box, away from its edges, is solved in closed form, and an
+/// upright box the capsule surely passes clear of (a goal post beside a keeper) is left out too.
 /// </summary>
 internal sealed partial class PhysicsWorld
 {
+    /// <summary>
+    /// A box is left out of a sweep only when the capsule passes it by more than this, far more than the exact
+    /// sweep's own tolerance, so that the sweep finds what it would have found with the box in.
+    /// </summary>
+    private const float ClearMargin = 0.002f;
+
+    private Vector3 sweepCenter;
+    private float sweepHalfLength;
     private Vector3 groundBottom;
     private Vector3 groundMotion;
     private float groundRadius;
     private float groundLambda;
     private ColliderShape? groundShape;
 
-    private void BeginGroundSweep(Vector3 bottom, Vector3 motion, float radius)
+    private void BeginGroundSweep(Vector3 center, float halfLength, Vector3 motion, float radius)
     {
-        groundBottom = bottom;
+        sweepCenter = center;
+        sweepHalfLength = halfLength;
+        groundBottom = center - new Vector3(0f, halfLength + radius, 0f);
         groundMotion = motion;
         groundRadius = radius;
         groundLambda = float.MaxValue;
@@ -30,7 +41,27 @@ internal sealed partial class PhysicsWorld
         var lowest = groundBottom.Y + MathF.Min(groundMotion.Y, 0f);
         if (shape.WorldBoundingBox.Max.Y < lowest)
             return true;
-        return shape.BoxHalfExtents is { } half && LandsOnTop(shape, half);
+        return shape.BoxHalfExtents is { } half && (LandsOnTop(shape, half) || PassesClear(shape, half));
+    }
+
+    // Seen from above, the capsule's axis runs along a segment; it cannot touch a box turned only about the
+    // vertical when that segment stays further from the box's rectangle than the radius.
+    private bool PassesClear(ColliderShape shape, Vector3 half)
+    {
+        var body = shape.RigidBody;
+        var turn = JitterMath.ToQ(body.Orientation);
+        if (turn.X != 0f || turn.Z != 0f)
+            return false;
+        var boxCenter = JitterMath.ToV(body.Position) + Vector3.Transform(JitterMath.ToV(shape.Translation), turn);
+        var reach = groundRadius + ClearMargin;
+        var low = MathF.Min(sweepCenter.Y, sweepCenter.Y + groundMotion.Y) - sweepHalfLength - reach;
+        var high = MathF.Max(sweepCenter.Y, sweepCenter.Y + groundMotion.Y) + sweepHalfLength + reach;
+        if (low > boxCenter.Y + half.Y || high < boxCenter.Y - half.Y)
+            return true;
+        var back = Quaternion.Conjugate(turn);
+        var from = Vector3.Transform(sweepCenter - boxCenter, back);
+        var to = Vector3.Transform(sweepCenter + groundMotion - boxCenter, back);
+        return Flat.SegmentToRectangle(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z), new Vector2(half.X, half.Z)) > reach;
     }
 
     private bool LandsOnTop(ColliderShape shape, Vector3 half)

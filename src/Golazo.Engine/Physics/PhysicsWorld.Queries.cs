@@ -117,8 +117,7 @@ internal sealed partial class PhysicsWorld
         out ColliderShape? shape, out Vector3 normal, out float lambda)
     {
         sweeper = controller;
-        var bottom = position - new Vector3(0f, halfLength + radius, 0f);
-        BeginGroundSweep(bottom, motion, radius);
+        BeginGroundSweep(position, halfLength, motion, radius);
         var found = false;
         IDynamicTreeProxy? proxy = null;
         var n = JVector.Zero;
@@ -126,7 +125,7 @@ internal sealed partial class PhysicsWorld
         if (!OnlySettledShapesInReach(position, motion, radius, halfLength + radius))
         {
             // The exact sweep judges every shape again, the ground ones included.
-            BeginGroundSweep(bottom, motion, radius);
+            BeginGroundSweep(position, halfLength, motion, radius);
             found = world.DynamicTree.SweepCastCapsule(radius, halfLength, JQuaternion.Identity, JitterMath.ToJ(position), JitterMath.ToJ(motion), 1f,
                 sweepPre, null, out proxy, out _, out _, out n, out lambda);
         }

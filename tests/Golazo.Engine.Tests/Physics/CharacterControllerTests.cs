@@ -291,4 +291,33 @@ public sealed class CharacterControllerTests
 
         Assert.InRange(controller.transform.position.X, 0.25f, 0.7f - controller.radius + 0.001f);
     }
+
+    // A goal post turned about the vertical, and footballers running past it ever closer: the ones whose capsule
+    // meets a corner of it slide around it (and end up off their line), the ones clear of it by a hair keep to it.
+    [Theory]
+    [InlineData(0.2f, 0.4f, true)]
+    [InlineData(0.46f, 0.4f, true)] // meets the corner: the turned post reaches 0.082 m off its centre line
+    [InlineData(0.5f, 0.4f, false)]
+    [InlineData(-0.46f, 0.4f, true)]
+    [InlineData(1.05f, 1f, true)] // a keeper's wide capsule
+    [InlineData(1.1f, 1f, false)]
+    public void A_controller_running_past_a_post_slides_around_it_only_when_its_capsule_meets_it(float offset, float radius, bool meets)
+    {
+        CharacterController controller = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            var post = PhysicsScene.Box("Post", new Vector3(3f, 1.22f, 0f), new Vector3(0.12f, 2.44f, 0.12f));
+            post.transform.rotation = Rotations.Euler(new Vector3(0f, 30f, 0f));
+            controller = PhysicsScene.Footballer("Runner", new Vector3(0f, 0f, offset), radius);
+            Walking(controller, new Vector3(4f, 0f, 0f));
+        });
+        scene.Host.RunSeconds(1.5f);
+        var p = controller.transform.position;
+        if (meets)
+            Assert.True(MathF.Abs(p.Z) > MathF.Abs(offset) + 1e-3f || p.X < 3f, $"ran through the post to {p}");
+        else
+            Assert.Equal(offset, p.Z);
+        Assert.True(meets || p.X > 5f, $"stopped at {p}");
+    }
 }
