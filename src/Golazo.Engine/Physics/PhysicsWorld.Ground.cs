@@ -6,7 +6,8 @@ namespace Golazo.Engine;
 /// Characters spend most of their time pressed onto the ground, and an exact capsule sweep that ends on a big box costs
 /// several times one that misses. So during a controller's sweep, shapes wholly below the capsule's lowest point
 /// are left out, landing on the top face of an upright box, away from its edges, is solved in closed form, and an
-/// upright box the capsule surely passes clear of (a goal post beside a keeper) is left out too.
+/// upright box the capsule surely passes clear of (a goal post beside a keeper) is left out too, as is one a fast
+/// ball's path check surely passes clear of (the pitch under a ball in flight or rolling).
 /// </summary>
 internal sealed partial class PhysicsWorld
 {
@@ -41,26 +42,27 @@ internal sealed partial class PhysicsWorld
         var lowest = groundBottom.Y + MathF.Min(groundMotion.Y, 0f);
         if (shape.WorldBoundingBox.Max.Y < lowest)
             return true;
-        return shape.BoxHalfExtents is { } half && (LandsOnTop(shape, half) || PassesClear(shape, half));
+        return shape.BoxHalfExtents is { } half && (LandsOnTop(shape, half) || PassesClear(shape, half, sweepCenter, groundMotion, sweepHalfLength, groundRadius));
     }
 
-    // Seen from above, the capsule's axis runs along a segment; it cannot touch a box turned only about the
-    // vertical when that segment stays further from the box's rectangle than the radius.
-    private bool PassesClear(ColliderShape shape, Vector3 half)
+    // Seen from above, an upright capsule's axis (a ball's centre) runs along a segment; it cannot touch a box
+    // turned only about the vertical when that segment stays further from the box's rectangle than the radius,
+    // or when its heights stay clear of the box's.
+    private static bool PassesClear(ColliderShape shape, Vector3 half, Vector3 center, Vector3 motion, float halfLength, float radius)
     {
         var body = shape.RigidBody;
         var turn = JitterMath.ToQ(body.Orientation);
         if (turn.X != 0f || turn.Z != 0f)
             return false;
         var boxCenter = JitterMath.ToV(body.Position) + Vector3.Transform(JitterMath.ToV(shape.Translation), turn);
-        var reach = groundRadius + ClearMargin;
-        var low = MathF.Min(sweepCenter.Y, sweepCenter.Y + groundMotion.Y) - sweepHalfLength - reach;
-        var high = MathF.Max(sweepCenter.Y, sweepCenter.Y + groundMotion.Y) + sweepHalfLength + reach;
+        var reach = radius + ClearMargin;
+        var low = MathF.Min(center.Y, center.Y + motion.Y) - halfLength - reach;
+        var high = MathF.Max(center.Y, center.Y + motion.Y) + halfLength + reach;
         if (low > boxCenter.Y + half.Y || high < boxCenter.Y - half.Y)
             return true;
         var back = Quaternion.Conjugate(turn);
-        var from = Vector3.Transform(sweepCenter - boxCenter, back);
-        var to = Vector3.Transform(sweepCenter + groundMotion - boxCenter, back);
+        var from = Vector3.Transform(center - boxCenter, back);
+        var to = Vector3.Transform(center + motion - boxCenter, back);
         return Flat.SegmentToRectangle(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z), new Vector2(half.X, half.Z)) > reach;
     }
 

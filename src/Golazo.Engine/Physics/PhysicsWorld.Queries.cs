@@ -14,6 +14,9 @@ internal sealed partial class PhysicsWorld
     private DynamicTree.SweepCastFilterPre sweepPre = null!;
     private DynamicTree.SweepCastFilterPre pathPre = null!;
     private Collider? traveller;
+    private Vector3 pathCenter;
+    private Vector3 pathMotion;
+    private float pathRadius;
     private int queryMask;
     private Vector3 queryOrigin;
     private Vector3 queryDirection;
@@ -228,6 +231,7 @@ internal sealed partial class PhysicsWorld
                 var centre = body.Position + JVector.Transform(shape.Translation, body.Orientation);
                 var radius = MathF.Max(shape.InnerRadius - PathSkin, 0.005f);
                 traveller = collider;
+                (pathCenter, pathMotion, pathRadius) = (JitterMath.ToV(centre), JitterMath.ToV(travel) * reach, radius);
                 var hit = world.DynamicTree.SweepCastSphere(radius, centre, travel, reach, pathPre, null, out _, out _, out _, out _, out _);
                 traveller = null;
                 if (hit)
@@ -243,6 +247,8 @@ internal sealed partial class PhysicsWorld
         if (other.isTrigger || traveller is null || shape.RigidBody.MotionType == MotionType.Dynamic)
             return false;
         if (other.gameObject.layer == LayerMask.UILayer || traveller.gameObject.layer == LayerMask.UILayer)
+            return false;
+        if (shape.BoxHalfExtents is { } half && PassesClear(shape, half, pathCenter, pathMotion, 0f, pathRadius))
             return false;
         return ignoredPairs.Count == 0 || !ignoredPairs.Contains(new ColliderPair(other, traveller));
     }
