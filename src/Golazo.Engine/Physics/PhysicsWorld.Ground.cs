@@ -1,4 +1,6 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Golazo.Engine;
 
@@ -7,7 +9,7 @@ namespace Golazo.Engine;
 /// several times one that misses. So during a controller's sweep, shapes wholly below the capsule's lowest point
 /// are left out, landing on the top face of an upright box, away from its edges, is solved in closed form, and an
 /// upright box the capsule surely passes clear of (a goal post beside a keeper) is left out too, as is one a fast
-/// ball's path check surely passes clear of (the pitch under a ball in flight or rolling).
+/// ball's path check surely passes clear of (the pitch under a ball in flight or rolling, a footballer beside it).
 /// </summary>
 internal sealed partial class PhysicsWorld
 {
@@ -42,28 +44,36 @@ internal sealed partial class PhysicsWorld
         var lowest = groundBottom.Y + MathF.Min(groundMotion.Y, 0f);
         if (shape.WorldBoundingBox.Max.Y < lowest)
             return true;
-        return shape.BoxHalfExtents is { } half && (LandsOnTop(shape, half) || PassesClear(shape, half, sweepCenter, groundMotion, sweepHalfLength, groundRadius));
+        return (shape.BoxHalfExtents is { } half && LandsOnTop(shape, half)) || PassesClear(shape, sweepCenter, groundMotion, sweepHalfLength, groundRadius);
     }
 
     // Seen from above, an upright capsule's axis (a ball's centre) runs along a segment; it cannot touch a box
-    // turned only about the vertical when that segment stays further from the box's rectangle than the radius,
-    // or when its heights stay clear of the box's.
-    private static bool PassesClear(ColliderShape shape, Vector3 half, Vector3 center, Vector3 motion, float halfLength, float radius)
+    // turned only about the vertical, or an upright capsule, when that segment stays further from the box's
+    // rectangle (the capsule's axis) than the two radii, or when its heights stay clear of the other's.
+    private static bool PassesClear(ColliderShape shape, Vector3 center, Vector3 motion, float halfLength, float radius)
     {
+        Vector2 rectangle;
+        float halfHeight, rounding;
+        if (shape.BoxHalfExtents is { } half)
+            (rectangle, halfHeight, rounding) = (new Vector2(half.X, half.Z), half.Y, 0f);
+        else if (shape.OriginalShape is CapsuleShape capsule && shape.Transformation.Equals(JMatrix.Identity))
+            (rectangle, halfHeight, rounding) = (Vector2.Zero, capsule.Length * 0.5f + capsule.Radius, capsule.Radius);
+        else
+            return false;
         var body = shape.RigidBody;
         var turn = JitterMath.ToQ(body.Orientation);
         if (turn.X != 0f || turn.Z != 0f)
             return false;
-        var boxCenter = JitterMath.ToV(body.Position) + Vector3.Transform(JitterMath.ToV(shape.Translation), turn);
-        var reach = radius + ClearMargin;
-        var low = MathF.Min(center.Y, center.Y + motion.Y) - halfLength - reach;
-        var high = MathF.Max(center.Y, center.Y + motion.Y) + halfLength + reach;
-        if (low > boxCenter.Y + half.Y || high < boxCenter.Y - half.Y)
+        var otherCenter = JitterMath.ToV(body.Position) + Vector3.Transform(JitterMath.ToV(shape.Translation), turn);
+        var reach = radius + rounding + ClearMargin;
+        var low = MathF.Min(center.Y, center.Y + motion.Y) - halfLength - radius - ClearMargin;
+        var high = MathF.Max(center.Y, center.Y + motion.Y) + halfLength + radius + ClearMargin;
+        if (low > otherCenter.Y + halfHeight || high < otherCenter.Y - halfHeight)
             return true;
         var back = Quaternion.Conjugate(turn);
-        var from = Vector3.Transform(center - boxCenter, back);
-        var to = Vector3.Transform(center + motion - boxCenter, back);
-        return Flat.SegmentToRectangle(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z), new Vector2(half.X, half.Z)) > reach;
+        var from = Vector3.Transform(center - otherCenter, back);
+        var to = Vector3.Transform(center + motion - otherCenter, back);
+        return Flat.SegmentToRectangle(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z), rectangle) > reach;
     }
 
     private bool LandsOnTop(ColliderShape shape, Vector3 half)

@@ -248,7 +248,7 @@ internal sealed partial class PhysicsWorld
             return false;
         if (other.gameObject.layer == LayerMask.UILayer || traveller.gameObject.layer == LayerMask.UILayer)
             return false;
-        if (shape.BoxHalfExtents is { } half && PassesClear(shape, half, pathCenter, pathMotion, 0f, pathRadius))
+        if (PassesClear(shape, pathCenter, pathMotion, 0f, pathRadius))
             return false;
         return ignoredPairs.Count == 0 || !ignoredPairs.Contains(new ColliderPair(other, traveller));
     }
