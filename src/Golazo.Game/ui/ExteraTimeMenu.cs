@@ -1,4 +1,3 @@
-using System.Globalization;
 using Golazo.Data;
 using Golazo.Engine;
 using Golazo.Match;
@@ -30,12 +29,8 @@ public sealed class ExteraTimeMenu : Menu
     protected internal override void Start()
     {
         var game = GameControl.GeneralGameControl!;
-        if (ImagesList.TryGetValue("TeamLogo1", out var logo1))
-            logo1.sprite = game.Team1.MyTeamData?.FlagImage;
-        if (ImagesList.TryGetValue("TeamLogo2", out var logo2))
-            logo2.sprite = game.Team2.MyTeamData?.FlagImage;
-        if (TeamScores.Length == 2)
-            (TeamScores[0].text, TeamScores[1].text) = (game.Team1.Score.ToString(CultureInfo.InvariantCulture), game.Team2.Score.ToString(CultureInfo.InvariantCulture));
+        MatchScreens.ShowFlags(this, game.Team1.MyTeamData, game.Team2.MyTeamData);
+        MatchScreens.ShowScores(TeamScores, game);
         RequestAd();
         // Nobody plays for the human's team in a match the player only watches, so nobody is there to answer.
         if (MatchRules.Current.OnlyWatched)

@@ -65,7 +65,7 @@ public sealed class PauseMenu : Menu
         if (GlobalContent.CheckInternet())
             AdControl.MainAdControl?.ShowIntersetial();
         Time.timeScale = 1f;
-        SceneManager.LoadScene("MainMenu");
+        SceneManager.LoadScene(MatchEndMenu.MainMenuScene);
     }
 
     public void BtnRematch()

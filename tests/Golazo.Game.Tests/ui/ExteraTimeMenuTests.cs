@@ -23,6 +23,19 @@ public sealed class ExteraTimeMenuTests
     }
 
     [Fact]
+    public void The_offer_shows_both_flags_and_the_score_as_it_stands()
+    {
+        using var match = new MatchHost();
+        var offer = Offer(match, 1, 3);
+        var game = match.Game;
+
+        Assert.Equal(["1", "3"], offer.TeamScores.Select(t => t.text));
+        Assert.Same(game.Team1.MyTeamData!.FlagImage, offer.ImagesList["TeamLogo1"].sprite);
+        Assert.Same(game.Team2.MyTeamData!.FlagImage, offer.ImagesList["TeamLogo2"].sprite);
+        Assert.NotSame(offer.ImagesList["TeamLogo1"].sprite, offer.ImagesList["TeamLogo2"].sprite);
+    }
+
+    [Fact]
     public void A_drawn_friendly_declined_ends_as_a_draw()
     {
         using var match = new MatchHost();
