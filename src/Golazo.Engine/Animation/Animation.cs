@@ -24,6 +24,10 @@ public sealed class Animation : Behaviour
     private bool posePending;
     // The parts (of a rig of at most 64) already given the pending pose; a larger rig is posed whole at once.
     private ulong writtenParts;
+    // The clips (of the first 64) that are enabled, and those that were when the pending pose was kept: most of a
+    // footballer's clips are stopped, and the loops over the clips pass those over without touching them.
+    private ulong playing;
+    private ulong keptPlaying;
     // The clips changed while a pose was pending: the pending pose is the one of the clips as each state kept them.
     private bool pendingKept;
     // Some playing clip is fading out, so an advance may end it (a fade-in or a steady clip never ends).
@@ -52,7 +56,7 @@ public sealed class Animation : Behaviour
         var bindings = new int[clip.curves.Count];
         for (var i = 0; i < bindings.Length; i++)
             bindings[i] = Bind(clip.curves[i].partName);
-        var state = new AnimationState(this, clip, bindings);
+        var state = new AnimationState(this, clip, bindings) { index = states.Count };
         for (var i = 0; i < bindings.Length; i++)
         {
             if (bindings[i] is >= 0 and < PartMaskBits)
@@ -140,9 +144,11 @@ public sealed class Animation : Behaviour
             rotationWeight[i] = 0f;
             positionWeight[i] = 0f;
         }
-        foreach (var s in states)
+        var candidates = kept ? keptPlaying : playing;
+        for (var k = 0; k < states.Count; k++)
         {
-            if (kept ? s.keptEnabled && s.keptWeight > 0f : s.enabled && s.weight > 0f)
+            var s = states[k];
+            if (MayPlay(k, candidates) && (kept ? s.keptEnabled && s.keptWeight > 0f : s.enabled && s.weight > 0f))
                 Accumulate(s, kept ? s.keptWeight : s.weight, kept ? s.keptClipTime : s.ClipTime);
         }
         for (var i = 0; i < parts.Count; i++)
@@ -160,8 +166,12 @@ public sealed class Animation : Behaviour
         rotationWeight[i] = 0f;
         positionWeight[i] = 0f;
         var bit = 1UL << i;
-        foreach (var s in states)
+        var candidates = pendingKept ? keptPlaying : playing;
+        for (var k = 0; k < states.Count; k++)
         {
+            if (!MayPlay(k, candidates))
+                continue;
+            var s = states[k];
             if (((s.rotatedParts | s.placedParts) & bit) == 0)
                 continue;
             if (pendingKept ? s.keptEnabled && s.keptWeight > 0f : s.enabled && s.weight > 0f)
@@ -241,6 +251,7 @@ public sealed class Animation : Behaviour
             s.keptWeight = s.weight;
             s.keptClipTime = s.ClipTime;
         }
+        keptPlaying = playing;
         pendingKept = true;
     }
 
@@ -252,8 +263,12 @@ public sealed class Animation : Behaviour
         if (parts.Count > PartMaskBits)
             return ulong.MaxValue;
         ulong pendingRotated = 0, pendingPlaced = 0, stayingRotated = 0, stayingPlaced = 0;
-        foreach (var s in states)
+        var candidates = pendingKept ? playing | keptPlaying : playing;
+        for (var k = 0; k < states.Count; k++)
         {
+            if (!MayPlay(k, candidates))
+                continue;
+            var s = states[k];
             if (pendingKept ? s.keptEnabled && s.keptWeight > 0f : s.enabled && s.weight > 0f)
             {
                 pendingRotated |= s.rotatedParts;
@@ -271,8 +286,12 @@ public sealed class Animation : Behaviour
     private void Advance(float dt)
     {
         fadingOut = false;
-        foreach (var s in states)
+        var candidates = playing;
+        for (var k = 0; k < states.Count; k++)
         {
+            if (!MayPlay(k, candidates))
+                continue;
+            var s = states[k];
             if (!s.enabled)
                 continue;
             s.weight = WeightAfter(s, dt);
@@ -285,6 +304,16 @@ public sealed class Animation : Behaviour
             fadingOut |= s.targetWeight <= 0f;
         }
     }
+
+    /// <summary>Follows a clip being enabled or not.</summary>
+    internal void Switched(int index, bool on)
+    {
+        if (index < 64)
+            playing = on ? playing | (1UL << index) : playing & ~(1UL << index);
+    }
+
+    // The clips past the first 64 are not followed: they are always looked at.
+    private static bool MayPlay(int index, ulong candidates) => index >= 64 || (candidates & (1UL << index)) != 0;
 
     private static float WeightAfter(AnimationState s, float dt) =>
         float.IsPositiveInfinity(s.fadeRate) ? s.targetWeight : Mathf.MoveTowards(s.weight, s.targetWeight, s.fadeRate * dt);

@@ -49,7 +49,20 @@ public sealed class AnimationState
     public float weight { get; internal set; }
 
     /// <summary>The clip takes part in the pose (it is playing or fading).</summary>
-    public bool enabled { get; internal set; }
+    public bool enabled
+    {
+        get => enabledValue;
+        internal set
+        {
+            enabledValue = value;
+            owner.Switched(index, value);
+        }
+    }
+
+    private bool enabledValue;
+
+    // The clip's place in its owner's list.
+    internal int index;
 
     /// <summary>A clip that holds its last pose has reached it.</summary>
     public bool finished => clip.wrapMode == WrapMode.ClampForever && time >= clip.length;

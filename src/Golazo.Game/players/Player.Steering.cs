@@ -40,6 +40,7 @@ public sealed partial class Player
         if (everybody is null || direction.LengthSquared() < 1e-12f)
             return direction;
         var p = transform.position;
+        var target = MoveTarget;
         var nearest = float.PositiveInfinity;
         var side = 0f;
         foreach (var other in everybody)
@@ -49,9 +50,10 @@ public sealed partial class Player
             var at = other.transform.position;
             var o = at - p;
             // The range first: it is the cheap test, and it turns away nearly everybody. Ties keep the earlier.
+            // Squared distances compare as the distances do.
             var d = o.LengthSquared();
-            if (d > AvoidRange * AvoidRange || d >= nearest || Vector3.Distance(at, MoveTarget) < StandsOnTargetDistance
-                || OutsideAvoidCone(direction, o))
+            if (d > AvoidRange * AvoidRange || d >= nearest
+                || Vector3.DistanceSquared(at, target) < StandsOnTargetDistance * StandsOnTargetDistance || OutsideAvoidCone(direction, o))
                 continue;
             nearest = d;
             side = o.Z * direction.X - o.X * direction.Z >= 0f ? 1f : -1f;
