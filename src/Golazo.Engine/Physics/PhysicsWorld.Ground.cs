@@ -60,11 +60,11 @@ internal sealed partial class PhysicsWorld
             (rectangle, halfHeight, rounding) = (Vector2.Zero, capsule.Length * 0.5f + capsule.Radius, capsule.Radius);
         else
             return false;
-        var body = shape.RigidBody;
-        var turn = JitterMath.ToQ(body.Orientation);
+        shape.Place();
+        var turn = shape.Turn;
         if (turn.X != 0f || turn.Z != 0f)
             return false;
-        var otherCenter = JitterMath.ToV(body.Position) + Vector3.Transform(JitterMath.ToV(shape.Translation), turn);
+        var otherCenter = shape.Center;
         var reach = radius + rounding + ClearMargin;
         var low = MathF.Min(center.Y, center.Y + motion.Y) - halfLength - radius - ClearMargin;
         var high = MathF.Max(center.Y, center.Y + motion.Y) + halfLength + radius + ClearMargin;
@@ -78,11 +78,11 @@ internal sealed partial class PhysicsWorld
 
     private bool LandsOnTop(ColliderShape shape, Vector3 half)
     {
-        var body = shape.RigidBody;
-        var turn = JitterMath.ToQ(body.Orientation);
+        shape.Place();
+        var turn = shape.Turn;
         if (Vector3.Transform(Vectors.Up, turn).Y < 0.9999f)
             return false;
-        var boxCenter = JitterMath.ToV(body.Position) + Vector3.Transform(JitterMath.ToV(shape.Translation), turn);
+        var boxCenter = shape.Center;
         var drop = groundBottom.Y - (boxCenter.Y + half.Y);
         if (drop < 0f)
             return false;

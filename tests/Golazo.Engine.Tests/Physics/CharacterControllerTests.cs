@@ -320,4 +320,26 @@ public sealed class CharacterControllerTests
             Assert.Equal(offset, p.Z);
         Assert.True(meets || p.X > 5f, $"stopped at {p}");
     }
+
+    // Standing on a platform that is then lowered or slid away: the footballer comes down onto where its top is now.
+    [Theory]
+    [InlineData("lowered", 0f, -0.1f, 0.2f)]
+    [InlineData("slid away", 6f, 0f, 0f)]
+    public void A_controller_standing_on_a_box_follows_its_top_when_the_box_is_moved(string how, float dx, float dy, float height)
+    {
+        CharacterController controller = null!;
+        GameObject platform = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            platform = PhysicsScene.Box("Platform", new Vector3(0f, 0.15f, 0f), new Vector3(4f, 0.3f, 4f));
+            controller = PhysicsScene.Footballer("Stander", new Vector3(0f, 0.3f, 0f));
+            Walking(controller, Vector3.Zero);
+        });
+        scene.Host.RunSeconds(0.5f);
+        Assert.Equal(0.3f, controller.transform.position.Y, 3);
+        platform.transform.position += new Vector3(dx, dy, 0f);
+        scene.Host.RunSeconds(1f);
+        Assert.True(MathF.Abs(controller.transform.position.Y - height) < 1e-3f, $"{how}: stands at {controller.transform.position}");
+    }
 }
