@@ -63,7 +63,9 @@ internal sealed class ControllerSpots(List<CharacterController> controllers)
         if (Vector128.IsHardwareAccelerated)
         {
             // Four at a time with the same operations as one by one, so the same lanes come out closer; a block
-            // with a closer lane (this controller's own block always has one) or a NaN is gone through one by one.
+            // with a closer lane or a NaN is gone through one by one. This controller's own lane, always closer,
+            // is left out when it holds its place.
+            var ownLane = OwnLane(self);
             var atX = Vector128.Create(at.X);
             var atZ = Vector128.Create(at.Z);
             var own = Vector128.Create(radius);
@@ -75,11 +77,24 @@ internal sealed class ControllerSpots(List<CharacterController> controllers)
                 var dz = Vector128.LoadUnsafe(ref placeZ[first]) - atZ;
                 var reach = own + Vector128.LoadUnsafe(ref placeRadius[first]) + more;
                 var closer = Vector128.LessThan(dx * dx + dz * dz, reach * reach) | ~Vector128.Equals(x, x);
-                if (closer != Vector128<float>.Zero && AnyCloserOneByOne(first, first + 4, self, at, radius, margin))
+                var lanes = closer.ExtractMostSignificantBits() & ~LaneBit(ownLane - first);
+                if (lanes != 0 && AnyCloserOneByOne(first, first + 4, self, at, radius, margin))
                     return true;
             }
         }
         return AnyCloserOneByOne(first, count, self, at, radius, margin);
+    }
+
+    private static uint LaneBit(int lane) => (uint)lane < 4 ? 1u << lane : 0u;
+
+    // The place of the controller in the packed lists when it is there with a number; -1 otherwise.
+    private int OwnLane(CharacterController self)
+    {
+        var t = self.transform;
+        var i = t.spotIndex;
+        return ReferenceEquals(t.spots, this) && i < controllers.Count && ReferenceEquals(controllers[i], self) && !float.IsNaN(placeX[i])
+            ? i
+            : -1;
     }
 
     private bool AnyCloserOneByOne(int from, int to, CharacterController self, Vector3 at, float radius, float margin)

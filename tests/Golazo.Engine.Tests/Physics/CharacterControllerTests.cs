@@ -342,4 +342,37 @@ public sealed class CharacterControllerTests
         scene.Host.RunSeconds(1f);
         Assert.True(MathF.Abs(controller.transform.position.Y - height) < 1e-3f, $"{how}: stands at {controller.transform.position}");
     }
+
+    // Eight controllers looked at four at a time: whichever one is brought beside whichever other, in its own
+    // group of four or the next, the resting check sees it; and a controller alone is clear.
+    [Fact]
+    public void The_resting_check_sees_any_controller_beside_it_in_its_own_group_of_four_or_another()
+    {
+        var all = new CharacterController[8];
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            for (var i = 0; i < all.Length; i++)
+                all[i] = PhysicsScene.Footballer($"F{i}", Far(i));
+        });
+        scene.Host.RunFrame();
+        var missed = new List<string>();
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (!all[i].ClearOfOthers(0.25f))
+                missed.Add($"{i} alone is not clear");
+            for (var k = 0; k < all.Length; k++)
+            {
+                if (k == i)
+                    continue;
+                all[k].transform.position = Far(i) + new Vector3(0.9f, 0f, 0f);
+                if (all[i].ClearOfOthers(0.25f))
+                    missed.Add($"{k} beside {i} not seen");
+                all[k].transform.position = Far(k);
+            }
+        }
+        Assert.True(missed.Count == 0, string.Join("; ", missed));
+
+        static Vector3 Far(int i) => new(10f * i, 0f, 0f);
+    }
 }
