@@ -232,10 +232,37 @@ internal sealed partial class PhysicsWorld
                 var radius = MathF.Max(shape.InnerRadius - PathSkin, 0.005f);
                 traveller = collider;
                 (pathCenter, pathMotion, pathRadius) = (JitterMath.ToV(centre), JitterMath.ToV(travel) * reach, radius);
-                var hit = world.DynamicTree.SweepCastSphere(radius, centre, travel, reach, pathPre, null, out _, out _, out _, out _, out _);
+                var hit = AnyShapeNearPath() && world.DynamicTree.SweepCastSphere(radius, centre, travel, reach, pathPre, null, out _, out _, out _, out _, out _);
                 traveller = null;
                 if (hit)
                     return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether any shape the path check would test has its box within reach of the path. A match has a few dozen
+    /// bodies, and looking at each of their boxes costs far less than walking the world's tree, which a fast ball's
+    /// path mostly finds empty; when some shape is near, the tree's sweep decides as before.
+    /// </summary>
+    private bool AnyShapeNearPath()
+    {
+        var margin = new Vector3(pathRadius + ClearMargin);
+        var min = JitterMath.ToJ(Vector3.Min(pathCenter, pathCenter + pathMotion) - margin);
+        var max = JitterMath.ToJ(Vector3.Max(pathCenter, pathCenter + pathMotion) + margin);
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var pb = bodies[i];
+            if (pb.Body.MotionType == MotionType.Dynamic)
+                continue;
+            foreach (var collider in pb.Colliders)
+            {
+                foreach (var shape in collider.shapes)
+                {
+                    if (Overlaps(shape.WorldBoundingBox, min, max) && pathPre(shape))
+                        return true;
+                }
             }
         }
         return false;
