@@ -51,6 +51,21 @@ public sealed class CharacterController : Collider
     /// <summary>Surfaces steeper than this many degrees count as sides, not as ground.</summary>
     public float slopeLimit = 45f;
 
+    private int groundCosFor = BitConverter.SingleToInt32Bits(float.NaN);
+    private float groundCos = float.NaN;
+
+    /// <summary>The cosine of the slope limit, worked out again only when the limit is changed.</summary>
+    internal float GroundCos
+    {
+        get
+        {
+            var bits = BitConverter.SingleToInt32Bits(slopeLimit);
+            if (bits != groundCosFor)
+                (groundCosFor, groundCos) = (bits, MathF.Cos(Math.Clamp(slopeLimit, 0f, 90f) * MathF.PI / 180f));
+            return groundCos;
+        }
+    }
+
     /// <summary>True when the last move touched ground below the capsule.</summary>
     public bool isGrounded { get; private set; }
 

@@ -24,7 +24,7 @@ internal static class ControllerMover
     {
         var offset = controller.scaledCenter;
         var center = SeparateAndGather(world, controller, controller.transform.position + offset, motion);
-        var groundCos = MathF.Cos(Math.Clamp(controller.slopeLimit, 0f, 90f) * MathF.PI / 180f);
+        var groundCos = controller.GroundCos;
         var remaining = motion;
         var flags = CollisionFlags.None;
         for (var i = 0; i < MaxSweeps; i++)

@@ -219,6 +219,11 @@ public sealed class CharacterControllerTests
         Assert.InRange(controller.transform.position.Y, top - 0.01f, top + 0.02f);
         Assert.Equal(9f, controller.transform.position.X, 2);
         Assert.True(controller.isGrounded);
+        // A slope limit lowered below the slab's tilt makes it a side: the next move finds no ground under him.
+        controller.slopeLimit = 5f;
+        controller.stepOffset = 0f;
+        scene.Host.RunFrame();
+        Assert.False(controller.isGrounded);
     }
 
     [Theory]
