@@ -35,7 +35,8 @@ public sealed class MatchReport
     public ulong Digest;
     /// <summary>The digest of every frame (checked matches only).</summary>
     public List<ulong> FrameDigests { get; } = [];
-
+    /// <summary>The match's worst moments (checked matches only).</summary>
+    public MatchTails Tails { get; } = new();
 
     public double MatchSecondsPerWallSecond => WallSeconds > 0 ? GameSeconds / WallSeconds : 0;
 

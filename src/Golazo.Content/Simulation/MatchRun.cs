@@ -61,6 +61,7 @@ public static class MatchRun
     private static void Run(HeadlessHost host, GameControl game, MatchReport report, Func<double>? wallClock)
     {
         var invariants = report.Setup.Checked ? new MatchInvariants(report) : null;
+        var tails = report.Setup.Checked ? new TailWatch(report.Tails) : null;
         var limit = (int)((game.MatchLimitTime + SpareSeconds) / host.FrameTime);
         // Room for a match's frames with its stoppages, so that recording each frame's digest does not grow the list in play.
         if (report.Setup.Checked)
@@ -77,6 +78,7 @@ public static class MatchRun
             report.Frames++;
             var ball = Ball.MainBall!;
             invariants?.Observe(game, ball);
+            tails?.Observe(game, ball);
             if (report.Setup.Checked)
             {
                 var digest = MatchDigest.Of(game, ball);

@@ -15,7 +15,9 @@ public static class SimulationSummary
         $"seed {r.Setup.Seed}: {r.Team1} {r.Home.Goals}-{r.Away.Goals} {r.Team2}; shots {r.Home.Shots}-{r.Away.Shots}, " +
         $"on target {r.Home.ShotsOnTarget}-{r.Away.ShotsOnTarget}, passes {r.Home.Passes}-{r.Away.Passes}, " +
         $"tackles {r.Home.Tackles}-{r.Away.Tackles} (won {r.Home.TacklesWon}-{r.Away.TacklesWon}), throw-ins {r.ThrowIns}, goal kicks {r.GoalKicks}, corners {r.Corners}, " +
-        $"possession {r.HomePossessionPercent}-{100 - r.HomePossessionPercent}%, digest {r.Digest:x16}{(r.Sound ? "" : ", FAILED")} | {r.MatchSecondsPerWallSecond:0} match s per wall s");
+        $"possession {r.HomePossessionPercent}-{100 - r.HomePossessionPercent}%, longest loose {r.Tails.LongestLoose:0.0} s, " +
+        $"running in place {r.Tails.LongestRunningInPlace:0.0} s, possession back within 1 s {r.Tails.QuickPossessionChanges}, " +
+        $"digest {r.Digest:x16}{(r.Sound ? "" : ", FAILED")} | {r.MatchSecondsPerWallSecond:0} match s per wall s");
 
     public static void Print(IReadOnlyList<MatchReport> all, TextWriter to)
     {
@@ -43,6 +45,34 @@ public static class SimulationSummary
         to.WriteLine(string.Create(Invariant,
             $"  matches where both teams scored {all.Count(r => r.Home.Goals > 0 && r.Away.Goals > 0)}, goalless {all.Count(r => r.Home.Goals + r.Away.Goals == 0)}, " +
             $"without a shot by one side {all.Count(r => r.Home.Shots == 0 || r.Away.Shots == 0)}"));
+        PrintTails(all, to);
+    }
+
+    // The worst moment of each match, spread over the matches, and the seed of the worst of all to replay.
+    private static void PrintTails(IReadOnlyList<MatchReport> all, TextWriter to)
+    {
+        to.WriteLine("  the longest in a match (s), and the seed where it was longest:");
+        to.WriteLine(Tail(all, "loose ball", t => t.LongestLoose, t => t.LongestLooseAt));
+        to.WriteLine(Tail(all, "restart", t => t.LongestRestart, t => t.LongestRestartAt));
+        to.WriteLine(Tail(all, "keeper holding", t => t.LongestKeeperHold, t => t.LongestKeeperHoldAt));
+        to.WriteLine(Tail(all, "running in place", t => t.LongestRunningInPlace, t => t.LongestRunningInPlaceAt,
+            t => $", Team{t.RunningInPlaceTeam}'s {t.RunningInPlaceRole} in job {t.RunningInPlaceJob}"));
+        to.WriteLine(Tail(all, "ball beyond the boards (m)", t => t.FarthestBeyondBoards, t => float.NaN));
+        to.WriteLine(Tail(all, "possession back within 1 s (times)", t => t.QuickPossessionChanges, t => float.NaN));
+        var through = all.Where(r => r.Tails.ThroughBoards > 0).ToList();
+        to.WriteLine(string.Create(Invariant, $"  the ball through the boards: {through.Count} matches") +
+            string.Concat(through.Take(10).Select(r => string.Create(Invariant, $"; seed {r.Setup.Seed} at {r.Tails.ThroughBoardsAt:0.0} s"))));
+    }
+
+    private static string Tail(IReadOnlyList<MatchReport> all, string name, Func<MatchTails, float> value, Func<MatchTails, float> at,
+        Func<MatchTails, string>? who = null)
+    {
+        if (all.Count == 0)
+            return $"    {name}: -";
+        var worst = all.MaxBy(r => value(r.Tails))!;
+        var when = at(worst.Tails) is var t && float.IsNaN(t) ? "" : string.Create(Invariant, $" at {t:0.0} s");
+        return string.Create(Invariant,
+            $"    {name}: {Spread(all.Select(r => (double)value(r.Tails)).ToList(), "0.0")}; seed {worst.Setup.Seed}: {value(worst.Tails):0.0}{when}{who?.Invoke(worst.Tails)}");
     }
 
     // Team1's record, with the level it played at when every match played it at the same one.
@@ -58,13 +88,14 @@ public static class SimulationSummary
     private static string Percent(int part, int whole) => whole == 0 ? "-" : string.Create(Invariant, $"{100.0 * part / whole:0}%");
 
     // Mean, then the minimum, quartiles and maximum.
-    private static string Spread(IReadOnlyList<double> values)
+    private static string Spread(IReadOnlyList<double> values, string format = "0")
     {
         if (values.Count == 0)
             return "-";
         var sorted = values.Order().ToArray();
         double At(double q) => sorted[(int)Math.Round(q * (sorted.Length - 1))];
-        return string.Create(Invariant, $"mean {sorted.Average():0.0}, min {At(0):0} / q1 {At(0.25):0} / median {At(0.5):0} / q3 {At(0.75):0} / max {At(1):0}");
+        string F(double v) => v.ToString(format, Invariant);
+        return string.Create(Invariant, $"mean {sorted.Average():0.0}, min {F(At(0))} / q1 {F(At(0.25))} / median {F(At(0.5))} / q3 {F(At(0.75))} / max {F(At(1))}");
     }
 
     private static string Histogram(IReadOnlyList<double> values) =>
