@@ -39,13 +39,14 @@ internal static class ControllerMover
             }
             if (normal == Vector3.Zero)
             {
-                // Started inside static geometry (a teleport into it): step out and try again.
-                if (shape is null || !PhysicsWorld.Penetration(controller.sweepShape!, center, shape, out var push))
+                // Started inside static geometry (a teleport into it), or just touching it (a move that ended
+                // exactly on it): step out, a skin clear, and try again.
+                if (shape is null || !PhysicsWorld.Penetration(controller.sweepShape!, center, shape, out var outward, out var depth))
                 {
                     center += remaining;
                     break;
                 }
-                center += push + Vectors.Normalized(push) * Skin;
+                center += Vectors.Normalized(outward) * (depth + Skin);
                 GatherNear(world, controller, center, remaining);
                 continue;
             }

@@ -189,17 +189,21 @@ internal sealed partial class PhysicsWorld
     private static bool Overlaps(in JBoundingBox box, in JVector min, in JVector max) =>
         box.Max.X >= min.X && box.Min.X <= max.X && box.Max.Y >= min.Y && box.Min.Y <= max.Y && box.Max.Z >= min.Z && box.Min.Z <= max.Z;
 
-    /// <summary>Depth and direction to push a capsule out of a static shape it starts inside.</summary>
-    public static bool Penetration(Jitter2.Collision.Shapes.CapsuleShape capsule, Vector3 position, ColliderShape shape, out Vector3 push)
+    /// <summary>
+    /// The way out of a static shape a capsule starts inside, and how deep it is in: no depth when it only touches
+    /// the shape, which still stops a sweep from starting.
+    /// </summary>
+    public static bool Penetration(Jitter2.Collision.Shapes.CapsuleShape capsule, Vector3 position, ColliderShape shape,
+        out Vector3 outward, out float depth)
     {
         var body = shape.RigidBody;
         if (!NarrowPhase.MprEpa(capsule, shape, JQuaternion.Identity, body.Orientation, JitterMath.ToJ(position), body.Position,
-                out _, out _, out var normal, out var depth, 0.01f))
+                out _, out _, out var normal, out depth, 0.01f))
         {
-            push = Vector3.Zero;
+            outward = Vector3.Zero;
             return false;
         }
-        push = -JitterMath.ToV(normal) * depth;
+        outward = -JitterMath.ToV(normal);
         return true;
     }
 

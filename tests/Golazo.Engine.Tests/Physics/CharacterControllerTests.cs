@@ -380,4 +380,33 @@ public sealed class CharacterControllerTests
 
         static Vector3 Far(int i) => new(10f * i, 0f, 0f);
     }
+
+    // Where a keeper's dive left his 1 m capsule in a whole match: its sweep shape just touching the post, which
+    // stops a sweep from starting. He then ran on the spot for 16 s, whichever way he ran.
+    [Theory]
+    [InlineData(-1f, 0f)] // away from the post
+    [InlineData(-0.62f, -0.78f)] // away and along the goal line
+    [InlineData(0f, -1f)] // along the goal line
+    [InlineData(1f, 0f)] // into the post: held off it
+    public void A_controller_left_touching_a_post_can_run_off_it_and_still_not_into_it(float x, float z)
+    {
+        CharacterController controller = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            PhysicsScene.Box("Post", new Vector3(40f, 1.22f, 3.72f), new Vector3(0.12f, 2.44f, 0.12f));
+            controller = PhysicsScene.Footballer("Keeper", new Vector3(38.95f, 0f, 3.6979258f), 1f);
+            controller.height = 2f;
+            controller.center = new Vector3(0f, 1f, 0f);
+        });
+        scene.Host.RunFrames(2);
+        var start = controller.transform.position;
+
+        controller.Move(new Vector3(x * 0.15f, -0.17f, z * 0.15f));
+
+        var p = controller.transform.position;
+        if (x <= 0f)
+            Assert.True(Vectors.FlatDistance(p, start) > 0.1f, $"stayed at {p}");
+        Assert.True(40f - 0.06f - p.X >= controller.radius - 0.011f, $"went into the post to {p}");
+    }
 }
