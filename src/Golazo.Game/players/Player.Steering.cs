@@ -19,6 +19,9 @@ public sealed partial class Player
 
     private Quaternion facingOf = new(float.NaN, 0f, 0f, 0f);
     private Vector3 facing;
+    // The direction last faced and the rotation it gave.
+    private Vector3 facedAlong = new(float.NaN, 0f, 0f);
+    private Quaternion facedWith = new(float.NaN, 0f, 0f, 0f);
 
     /// <summary>Steers toward <see cref="MoveTarget"/>, stepping around the nearest footballer in the way; commands Move unless already there.</summary>
     public void MoveTowardTarget()
@@ -87,9 +90,14 @@ public sealed partial class Player
         }
         set
         {
+            // Facing the same way again, from the rotation that facing gave, would give the same rotation.
+            if (Bits.Same(value, facedAlong) && Bits.Same(transform.rotation, facedWith))
+                return;
             var flat = Vectors.Flat(value);
-            if (flat.LengthSquared() > 1e-12f)
-                transform.rotation = FacingRotation(Vector3.Normalize(flat));
+            if (flat.LengthSquared() <= 1e-12f)
+                return;
+            transform.rotation = FacingRotation(Vector3.Normalize(flat));
+            (facedAlong, facedWith) = (value, transform.rotation);
         }
     }
 

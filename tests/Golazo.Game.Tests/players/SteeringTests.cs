@@ -166,5 +166,7 @@ public sealed class SteeringTests
         Assert.True(Vector3.Distance(Vectors.Right, runner.Facing) < 1e-5f, $"faces {runner.Facing}");
         runner.transform.rotation = Rotations.Euler(0f, 180f, 0f);
         Assert.True(Vector3.Distance(Vectors.Back, runner.Facing) < 1e-5f, $"faces {runner.Facing}");
+        runner.Facing = Vectors.Left;                                   // the way he last faced, after the hand turned him
+        Assert.True(Vector3.Distance(Vectors.Left, runner.Facing) < 1e-5f, $"faces {runner.Facing}");
     }
 }
