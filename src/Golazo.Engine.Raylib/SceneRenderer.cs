@@ -13,6 +13,11 @@ namespace Golazo.Engine.Raylib;
 internal sealed class SceneRenderer : IEngineSystem, IDisposable
 {
     private const int FreeCheckInterval = 300;
+
+    // Target pixels the interface's mask keeps inside an opaque panel's edge: its smoothed edge at full scale, and
+    // the stretched smaller scene's blending of neighbouring pixels as well below it.
+    private const float MaskInset = 1f;
+    private const float ScaledMaskInset = 2f;
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
 
     private readonly Runtime runtime;
@@ -81,7 +86,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         if (cover < 0)
             PrepareScene();
         pipeline.BeginFrame();
-        var scaled = cover < 0 && DrawSmallScene(render, w, h);
+        var scaled = cover < 0 && DrawSmallScene(render, list, w, h);
         if (CaptureNext)
             DrawCaptured(render, list, cover, scaled, w, h);
         else
@@ -106,7 +111,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
     }
 
     // Below full scale, the sky and the world go into a smaller picture first, which the frame stretches over the window.
-    private bool DrawSmallScene(RenderSettings render, int width, int height)
+    private bool DrawSmallScene(RenderSettings render, DrawList list, int width, int height)
     {
         var scale = Math.Clamp(render.renderScale, RenderSettings.SmallestRenderScale, 1f);
         if (scale >= 1f || camera is null)
@@ -114,7 +119,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         Fit(ref scene, Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
         BeginTextureMode(scene);
         FrameClear.To(MeshBatches.ToRaylib(render.skyTop));
-        DrawScene(render, scene.Texture.Width, scene.Texture.Height);
+        DrawScene(render, list, scene.Texture.Width, scene.Texture.Height);
         EndTextureMode();
         return true;
     }
@@ -145,7 +150,7 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         }
         else if (cover < 0)
         {
-            DrawScene(render, width, height);
+            DrawScene(render, list, width, height);
         }
         gui.BeginFrame();
         var use = still.Next(list.Gui, cover, list.Canvas, width, height, capturing);
@@ -191,13 +196,18 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
         batches.Prepare();
     }
 
-    // The sky and the world, or the sky alone when no camera looks.
-    private void DrawScene(RenderSettings render, int width, int height)
+    // The sky and the world, or the sky alone when no camera looks; what opaque panels will hide is left out.
+    private void DrawScene(RenderSettings render, DrawList list, int width, int height)
     {
-        if (camera is not null)
-            DrawWorld(camera, render, width / (float)height);
-        else
+        if (camera is null)
+        {
             DrawSky(render, width, height);
+            return;
+        }
+        var (windowWidth, windowHeight) = (GetScreenWidth(), GetScreenHeight());
+        var inset = width == windowWidth && height == windowHeight ? MaskInset : ScaledMaskInset;
+        InterfaceMask.Draw(list.Gui, list.Canvas, windowWidth, windowHeight, width, height, inset);
+        DrawWorld(camera, render, width / (float)height);
     }
 
     private void DrawWorld(Camera camera, RenderSettings render, float aspect)
