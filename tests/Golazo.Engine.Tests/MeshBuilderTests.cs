@@ -24,7 +24,7 @@ public sealed class MeshBuilderTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_face_winds_clockwise_seen_from_the_side_its_normals_face(string shape)
+    public void Every_face_has_an_area_and_winds_clockwise_seen_from_the_side_its_normals_face(string shape)
     {
         var mesh = Build(shape);
         Assert.Equal(mesh.vertices.Length, mesh.normals.Length);
@@ -35,8 +35,7 @@ public sealed class MeshBuilderTests
         {
             var (a, b, c) = (mesh.vertices[t[i]], mesh.vertices[t[i + 1]], mesh.vertices[t[i + 2]]);
             var face = Vector3.Cross(b - a, c - a);
-            if (face.Length() < 1e-6f)
-                continue;
+            Assert.True(face.Length() >= 1e-6f, $"{shape}: triangle {i / 3} has no area, so it costs the renderer and draws nothing");
             var normals = mesh.normals[t[i]] + mesh.normals[t[i + 1]] + mesh.normals[t[i + 2]];
             Assert.True(Vector3.Dot(face, normals) > 0f, $"{shape}: triangle {i / 3} faces against its normals");
         }

@@ -129,12 +129,18 @@ public static class MeshBuilder
         {
             if (profile[k] == profile[k + 1])
                 continue;
+            // A point on the axis is the same point all the way round: the half of each quad with two corners there
+            // has no area, and is left out rather than sent to the renderer.
+            var bottomOnAxis = profile[k].X == 0f;
+            var topOnAxis = profile[k + 1].X == 0f;
             for (var i = 0; i < s; i++)
             {
                 var a = k * (s + 1) + i;
                 var d = a + s + 1;
-                data.Triangle(a, d, d + 1);
-                data.Triangle(a, d + 1, a + 1);
+                if (!topOnAxis)
+                    data.Triangle(a, d, d + 1);
+                if (!bottomOnAxis)
+                    data.Triangle(a, d + 1, a + 1);
             }
         }
         return data.ToMesh(name);
