@@ -59,6 +59,9 @@ internal sealed class MeshBatches : IDisposable
     /// <summary>Triangles drawn by the last frame's drawing.</summary>
     public int Triangles { get; private set; }
 
+    /// <summary>Whether what <see cref="Prepare"/> laid out draws anything.</summary>
+    public bool HasDraws { get; private set; }
+
     public void Add(Mesh mesh, int subMesh, Material material, in Matrix4x4 localToWorld, int frame)
     {
         var look = new Look(material.mainTexture, material.color, material.mainTextureScale, material.mainTextureOffset, material.unlit, material.cutout);
@@ -81,6 +84,7 @@ internal sealed class MeshBatches : IDisposable
         PreparePass(opaque: true);
         seeThroughFrom = steps.Count;
         PreparePass(opaque: false);
+        HasDraws = merged.Closed > 0 || steps.Exists(s => s.large is not null);
     }
 
     /// <summary>Draws the opaque part of what <see cref="Prepare"/> laid out; <see cref="DrawSeeThrough"/> follows in the same frame.</summary>

@@ -204,9 +204,13 @@ internal sealed class SceneRenderer : IEngineSystem, IDisposable
             DrawSky(render, width, height);
             return;
         }
-        var (windowWidth, windowHeight) = (GetScreenWidth(), GetScreenHeight());
-        var inset = width == windowWidth && height == windowHeight ? MaskInset : ScaledMaskInset;
-        InterfaceMask.Draw(list.Gui, list.Canvas, windowWidth, windowHeight, width, height, inset);
+        // Over a world of sky alone (a menu's backdrop) the sky under a panel costs less than marking the panel.
+        if (batches.HasDraws)
+        {
+            var (windowWidth, windowHeight) = (GetScreenWidth(), GetScreenHeight());
+            var inset = width == windowWidth && height == windowHeight ? MaskInset : ScaledMaskInset;
+            InterfaceMask.Draw(list.Gui, list.Canvas, windowWidth, windowHeight, width, height, inset);
+        }
         DrawWorld(camera, render, width / (float)height);
     }
 
