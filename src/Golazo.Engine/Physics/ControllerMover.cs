@@ -39,8 +39,8 @@ internal static class ControllerMover
             }
             if (normal == Vector3.Zero)
             {
-                // Started inside static geometry (a teleport into it), or just touching it (a move that ended
-                // exactly on it): step out, a skin clear, and try again.
+                // Started inside static geometry (a teleport into it), or touching it (a move that ended on it):
+                // step out, a skin clear, and try again.
                 if (shape is null || !PhysicsWorld.Penetration(controller.sweepShape!, center, shape, out var outward, out var depth))
                 {
                     center += remaining;

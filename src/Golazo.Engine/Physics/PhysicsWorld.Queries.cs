@@ -190,21 +190,24 @@ internal sealed partial class PhysicsWorld
         box.Max.X >= min.X && box.Min.X <= max.X && box.Max.Y >= min.Y && box.Min.Y <= max.Y && box.Max.Z >= min.Z && box.Min.Z <= max.Z;
 
     /// <summary>
-    /// The way out of a static shape a capsule starts inside, and how deep it is in: no depth when it only touches
-    /// the shape, which still stops a sweep from starting.
+    /// The way out of a static shape a sweep found the capsule starting inside, and how deep it is in. A capsule
+    /// that only touches the shape, or lies within the sweep's tolerance of it, still stops a sweep; it has no
+    /// depth and leaves the way it faces the shape's bounds.
     /// </summary>
     public static bool Penetration(Jitter2.Collision.Shapes.CapsuleShape capsule, Vector3 position, ColliderShape shape,
         out Vector3 outward, out float depth)
     {
         var body = shape.RigidBody;
-        if (!NarrowPhase.MprEpa(capsule, shape, JQuaternion.Identity, body.Orientation, JitterMath.ToJ(position), body.Position,
+        if (NarrowPhase.MprEpa(capsule, shape, JQuaternion.Identity, body.Orientation, JitterMath.ToJ(position), body.Position,
                 out _, out _, out var normal, out depth, 0.01f))
         {
-            outward = Vector3.Zero;
-            return false;
+            outward = -JitterMath.ToV(normal);
+            return true;
         }
-        outward = -JitterMath.ToV(normal);
-        return true;
+        depth = 0f;
+        var box = shape.WorldBoundingBox;
+        outward = position - Vector3.Clamp(position, JitterMath.ToV(box.Min), JitterMath.ToV(box.Max));
+        return outward != Vector3.Zero;
     }
 
     private bool BlocksController(Collider other)

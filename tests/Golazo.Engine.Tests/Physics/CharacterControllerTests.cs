@@ -409,4 +409,34 @@ public sealed class CharacterControllerTests
             Assert.True(Vectors.FlatDistance(p, start) > 0.1f, $"stayed at {p}");
         Assert.True(40f - 0.06f - p.X >= controller.radius - 0.011f, $"went into the post to {p}");
     }
+
+    // A keeper's dive ends with small steps into a post, each followed by the pull down. A step that left the
+    // capsule within the sweep's tolerance of the post, not in it, made the pull go through the pitch: he sank
+    // 17 cm, and the ball in his hands with him (three of 2000 seeds at easy and hard).
+    [Fact]
+    public void A_controller_stepping_into_a_post_and_pulled_down_stays_on_the_pitch_and_off_the_post()
+    {
+        CharacterController controller = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Floor();
+            PhysicsScene.Box("Post", new Vector3(40f, 1.22f, -3.72f), new Vector3(0.12f, 2.44f, 0.12f));
+            controller = PhysicsScene.Footballer("Keeper", new Vector3(38.939995f, 0f, -3.755629f), 1f);
+            controller.height = 2f;
+            controller.center = new Vector3(0f, 1f, 0f);
+        });
+        scene.Host.RunFrames(2);
+        var lowest = float.PositiveInfinity;
+        var nearest = float.PositiveInfinity;
+        for (var i = 0; i < 30; i++)
+        {
+            controller.Move((new Vector3(39f, 0f, -3.7664373f) - controller.transform.position) / 6f);
+            controller.Move(new Vector3(0f, -10f / 60f, 0f));
+            lowest = MathF.Min(lowest, controller.transform.position.Y);
+            nearest = MathF.Min(nearest, 40f - 0.06f - controller.transform.position.X);
+        }
+
+        Assert.True(lowest > -1e-3f, $"sank to {lowest}");
+        Assert.True(nearest > controller.radius - 0.011f, $"went {controller.radius - nearest} m into the post");
+    }
 }
