@@ -128,6 +128,51 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
+    public void A_save_that_can_be_read_but_not_written_is_played_as_it_stands_and_no_save_claims_to_reach_it()
+    {
+        using var folder = new TempFolder();
+        using (var first = SaveStore.Open(folder.Path, new LogBook()))
+        {
+            first.SetInt("Coins", 50);
+            first.Save();
+        }
+        var before = File.ReadAllBytes(folder.StoreFile);
+        var log = new LogBook();
+        WriteProtect(folder.StoreFile, true);
+        try
+        {
+            using var store = SaveStore.Open(folder.Path, log);
+            Assert.Equal(50, store.GetInt("Coins"));
+            Assert.True(store.CannotKeep);
+            Assert.Null(store.SetAsidePath);
+            store.SetInt("Coins", 80);
+            store.Save();
+            store.Save();
+
+            Assert.Contains("can be read but not written", Assert.Single(log.Lines));
+            Assert.Equal(80, store.GetInt("Coins"));
+        }
+        finally
+        {
+            WriteProtect(folder.StoreFile, false);
+        }
+        Assert.Equal(before, File.ReadAllBytes(folder.StoreFile));
+    }
+
+    // The superuser writes through file modes, so for it the file is made immutable instead.
+    private static void WriteProtect(string path, bool on)
+    {
+        if (Environment.UserName != "root")
+        {
+            File.SetAttributes(path, on ? FileAttributes.ReadOnly : FileAttributes.Normal);
+            return;
+        }
+        using var chattr = Process.Start(new ProcessStartInfo("chattr", [on ? "+i" : "-i", path]) { RedirectStandardError = true })!;
+        chattr.WaitForExit();
+        Assert.True(chattr.ExitCode == 0, $"chattr could not write-protect the save: {chattr.StandardError.ReadToEnd()}");
+    }
+
+    [Fact]
     public void A_save_another_program_holds_locked_is_put_off_at_once_with_a_warning_and_written_once_the_lock_goes()
     {
         using var folder = new TempFolder();

@@ -35,6 +35,9 @@ internal sealed class SaveFile : IDisposable
 
     public string Path { get; }
 
+    /// <summary>True when the file can be read but not written (write-protected): no save of this session can reach it.</summary>
+    public bool ReadOnly { get; private init; }
+
     /// <summary>
     /// Opens the file, or sets a bad one aside (<paramref name="setAsidePath"/> says where) and starts a fresh one;
     /// null when no file can be used.
@@ -55,7 +58,11 @@ internal sealed class SaveFile : IDisposable
         var existed = Exists(path);
         SaveJournal.SetAsideIfForeign(path, log);
         if (TryOpen(path, log, out var opened, out var problem))
+        {
+            if (opened!.ReadOnly)
+                log.Write(LogLevel.Warning, $"the saved game '{path}' can be read but not written; it is played as it stands, and this session's progress will not be saved");
             return opened;
+        }
         if (problem.Length == 0)
             return null;
         if (!existed)
@@ -183,7 +190,8 @@ internal sealed class SaveFile : IDisposable
             problem = Prepare(connection);
             if (problem.Length == 0)
             {
-                opened = new SaveFile(path, connection, log);
+                // SQLite opens a write-protected file for reading without a word; every save would then fail.
+                opened = new SaveFile(path, connection, log) { ReadOnly = raw.sqlite3_db_readonly(connection.Handle, "main") == 1 };
                 return true;
             }
         }

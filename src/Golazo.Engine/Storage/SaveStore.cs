@@ -31,7 +31,10 @@ public sealed class SaveStore : IDisposable
     /// <summary>Where an unreadable save found at opening was kept when a fresh one started; null when none was.</summary>
     public string? SetAsidePath { get; }
 
-    /// <summary>True when the store was asked to keep the game in a folder and cannot: this session is kept in memory only.</summary>
+    /// <summary>
+    /// True when the store was asked to keep the game in a folder and cannot (no usable file there, or one that can be
+    /// read but not written): this session is kept in memory only.
+    /// </summary>
     public bool CannotKeep { get; }
 
     /// <summary>
@@ -46,7 +49,7 @@ public sealed class SaveStore : IDisposable
         var opened = SaveFile.OpenOrStartFresh(Path.Combine(Path.GetFullPath(folder), FileName), log, out var setAside);
         return opened is null
             ? new SaveStore(null, new Dictionary<string, object>(StringComparer.Ordinal), setAside, cannotKeep: true)
-            : new SaveStore(opened, opened.ReadAll(), setAside);
+            : new SaveStore(opened, opened.ReadAll(), setAside, cannotKeep: opened.ReadOnly);
     }
 
     /// <summary>A store that lives in memory only; <see cref="Save"/> keeps nothing.</summary>
@@ -111,7 +114,7 @@ public sealed class SaveStore : IDisposable
     {
         if (changed.Count == 0)
             return;
-        if (file is null || file.TryWrite(changed, values))
+        if (file is null || file.ReadOnly || file.TryWrite(changed, values))
             changed.Clear();
     }
 

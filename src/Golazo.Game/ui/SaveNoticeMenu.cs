@@ -5,7 +5,8 @@ namespace Golazo.UI;
 /// <summary>
 /// The notice, once a session, that the saved game could not be used at start: either an unreadable save was set
 /// aside and a new one begun (it names the folder and the file the old one was kept as, so nothing is lost for
-/// good), or no save can be kept at all this session. It closes with OK or Escape.
+/// good), or no save can be kept this session (it names the file when one was found but cannot be written). It
+/// closes with OK or Escape.
 /// </summary>
 public sealed class SaveNoticeMenu : Menu
 {
@@ -14,7 +15,7 @@ public sealed class SaveNoticeMenu : Menu
     /// <summary>Says what happened; the screen's template fills both texts of each case.</summary>
     public Text? TitleText;
     public Text? BodyText;
-    /// <summary>The folder and the file name the unreadable save was kept as.</summary>
+    /// <summary>The folder and the name of the file the notice is about.</summary>
     public Text? FolderText;
     public Text? FileText;
 
@@ -26,17 +27,18 @@ public sealed class SaveNoticeMenu : Menu
             return;
         told.Done = true;
         if (MenuControl.GeneralMenuControl?.ShowMenu(Name) is SaveNoticeMenu notice)
-            notice.Fill(SavedStore.SetAsidePath, SavedStore.CannotKeep);
+            notice.Fill(SavedStore.CannotKeep, SavedStore.SetAsidePath ?? SavedStore.FilePath);
     }
 
-    private void Fill(string? setAsidePath, bool cannotKeep)
+    // The file named is the one kept aside, or the one that cannot be written; none when no file could be opened.
+    private void Fill(bool cannotKeep, string? file)
     {
         SetText(TitleText, cannotKeep ? "SaveNotKept" : "SaveSetAside");
         SetText(BodyText, cannotKeep ? "SaveNotKeptText" : "SaveSetAsideText");
         if (FolderText)
-            FolderText!.text = setAsidePath is null ? "" : Path.GetDirectoryName(setAsidePath);
+            FolderText!.text = file is null ? "" : Path.GetDirectoryName(file);
         if (FileText)
-            FileText!.text = setAsidePath is null ? "" : Path.GetFileName(setAsidePath);
+            FileText!.text = file is null ? "" : Path.GetFileName(file);
     }
 
     private static void SetText(Text? label, string textId)
