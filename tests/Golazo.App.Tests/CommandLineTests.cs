@@ -90,6 +90,9 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(["seed 5", "seed 6", "seed 7"], seeds);
         Assert.Contains("summary: 3 matches, 3 ended soundly, 0 failed", output);
         Assert.Contains("Team1 (hard against normal): won ", output);
+        // The worst moments come back from the workers with the rest of each report.
+        Assert.All(output.Split('\n').Where(l => l.StartsWith("seed ")), l => Assert.DoesNotContain("longest loose 0.0 s", l));
+        Assert.Contains("    running in place: mean ", output);
         Assert.False(File.Exists(Path.Combine(dataFolder, "save.db")));
     }
 

@@ -13,6 +13,9 @@ public sealed class MatchTails
     /// <summary>The longest spell of play with nobody on the ball, in seconds.</summary>
     public float LongestLoose;
     public float LongestLooseAt;
+    /// <summary>The longest spell of play with the ball loose on somebody's head, where nobody can play it.</summary>
+    public float LongestOnHeads;
+    public float LongestOnHeadsAt;
     /// <summary>The longest stoppage, from the whistle for a throw-in, goal kick or corner (or a kick-off's set-up) to the ball in play.</summary>
     public float LongestRestart;
     public float LongestRestartAt;

@@ -15,7 +15,8 @@ public static class SimulationSummary
         $"seed {r.Setup.Seed}: {r.Team1} {r.Home.Goals}-{r.Away.Goals} {r.Team2}; shots {r.Home.Shots}-{r.Away.Shots}, " +
         $"on target {r.Home.ShotsOnTarget}-{r.Away.ShotsOnTarget}, passes {r.Home.Passes}-{r.Away.Passes}, " +
         $"tackles {r.Home.Tackles}-{r.Away.Tackles} (won {r.Home.TacklesWon}-{r.Away.TacklesWon}), throw-ins {r.ThrowIns}, goal kicks {r.GoalKicks}, corners {r.Corners}, " +
-        $"possession {r.HomePossessionPercent}-{100 - r.HomePossessionPercent}%, longest loose {r.Tails.LongestLoose:0.0} s, " +
+        $"possession {r.HomePossessionPercent}-{100 - r.HomePossessionPercent}%, longest loose {r.Tails.LongestLoose:0.0} s " +
+        $"({r.Tails.LongestOnHeads:0.0} s on a head), " +
         $"running in place {r.Tails.LongestRunningInPlace:0.0} s, possession back within 1 s {r.Tails.QuickPossessionChanges}, " +
         $"digest {r.Digest:x16}{(r.Sound ? "" : ", FAILED")} | {r.MatchSecondsPerWallSecond:0} match s per wall s");
 
@@ -53,6 +54,7 @@ public static class SimulationSummary
     {
         to.WriteLine("  the longest in a match (s), and the seed where it was longest:");
         to.WriteLine(Tail(all, "loose ball", t => t.LongestLoose, t => t.LongestLooseAt));
+        to.WriteLine(Tail(all, "loose ball on a head", t => t.LongestOnHeads, t => t.LongestOnHeadsAt));
         to.WriteLine(Tail(all, "restart", t => t.LongestRestart, t => t.LongestRestartAt));
         to.WriteLine(Tail(all, "keeper holding", t => t.LongestKeeperHold, t => t.LongestKeeperHoldAt));
         to.WriteLine(Tail(all, "running in place", t => t.LongestRunningInPlace, t => t.LongestRunningInPlaceAt,

@@ -15,9 +15,13 @@ internal sealed class TailWatch(MatchTails tails)
     /// <summary>A footballer who stays this close to one spot while running is running in place.</summary>
     private const float InPlaceRadius = 0.5f;
     private const float QuickChange = 1f;
+    /// <summary>A loose ball this high, and within a footballer's radius and this much more of him, is on his head.</summary>
+    private const float HeadHeight = 1.8f;
+    private const float HeadReach = 0.3f;
 
     private GameStates lastState = GameStates.ShowField;
     private float looseSince = float.NaN;
+    private float highSince = float.NaN;
     private float stoppedSince = float.NaN;
     private Player? keeper;
     private float keeperSince;
@@ -53,12 +57,31 @@ internal sealed class TailWatch(MatchTails tails)
     {
         if (game.GameState != GameStates.Play || ball.Owner is not null)
         {
-            looseSince = float.NaN;
+            (looseSince, highSince) = (float.NaN, float.NaN);
             return;
         }
         if (float.IsNaN(looseSince))
             looseSince = now;
         Longest(ref tails.LongestLoose, ref tails.LongestLooseAt, now - looseSince, now);
+        if (!OnAHead(game, ball.transform.position))
+        {
+            highSince = float.NaN;
+            return;
+        }
+        if (float.IsNaN(highSince))
+            highSince = now;
+        Longest(ref tails.LongestOnHeads, ref tails.LongestOnHeadsAt, now - highSince, now);
+    }
+
+    private static bool OnAHead(GameControl game, Vector3 ball)
+    {
+        foreach (var p in game.AllPlayers)
+        {
+            var at = p.transform.position;
+            if (ball.Y >= at.Y + HeadHeight && p.CharControl is { } body && Vectors.FlatDistance(ball, at) <= body.radius + HeadReach)
+                return true;
+        }
+        return false;
     }
 
     private void WatchRestart(GameControl game, float now)
