@@ -105,6 +105,18 @@ public sealed class CharacterController : Collider
         return body is not null && !PhysicsWorld.Of(gameObject.runtime).Spots.AnyCloserThan(this, transform.position, radiusValue, margin);
     }
 
+    /// <summary>Counts the changes to which controllers the world holds (one joined, left or was reshaped); -1 out of the world.</summary>
+    public int WorldControllersVersion => body is null ? -1 : PhysicsWorld.Of(gameObject.runtime).Spots.Numbering;
+
+    /// <summary>Whether the world holds this controller among those <see cref="OthersMayBeWithin"/> looks at.</summary>
+    public bool CountedInWorld => body is not null && PhysicsWorld.Of(gameObject.runtime).Spots.Holds(this);
+
+    /// <summary>
+    /// False only when every other controller of the world is seen from above further than range away; true too
+    /// while this one is out of the world or some other's place is not known at once.
+    /// </summary>
+    public bool OthersMayBeWithin(float range) => body is null || PhysicsWorld.Of(gameObject.runtime).Spots.AnyOtherMayBeWithin(this, range);
+
     protected override Bounds LocalBounds() => new(center, new Vector3(radiusValue * 2f, MathF.Max(heightValue, radiusValue * 2f), radiusValue * 2f));
 
     internal override void BuildShapes(Vector3 scale)

@@ -88,14 +88,8 @@ internal sealed class ControllerSpots(List<CharacterController> controllers)
     private static uint LaneBit(int lane) => (uint)lane < 4 ? 1u << lane : 0u;
 
     // The place of the controller in the packed lists when it is there with a number; -1 otherwise.
-    private int OwnLane(CharacterController self)
-    {
-        var t = self.transform;
-        var i = t.spotIndex;
-        return ReferenceEquals(t.spots, this) && i < controllers.Count && ReferenceEquals(controllers[i], self) && !float.IsNaN(placeX[i])
-            ? i
-            : -1;
-    }
+    private int OwnLane(CharacterController self) =>
+        Holds(self) && !float.IsNaN(placeX[self.transform.spotIndex]) ? self.transform.spotIndex : -1;
 
     private bool AnyCloserOneByOne(int from, int to, CharacterController self, Vector3 at, float radius, float margin)
     {
@@ -117,9 +111,61 @@ internal sealed class ControllerSpots(List<CharacterController> controllers)
         return false;
     }
 
+    /// <summary>Counts the numberings: which controllers the lists hold changes only with it.</summary>
+    public int Numbering { get; private set; }
+
+    /// <summary>Whether the controller has a number of its own in the lists (its place may still be unknown there).</summary>
+    public bool Holds(CharacterController controller)
+    {
+        var t = controller.transform;
+        return ReferenceEquals(t.spots, this) && t.spotIndex < controllers.Count && ReferenceEquals(controllers[t.spotIndex], controller);
+    }
+
+    /// <summary>
+    /// True when some other controller's place may lie within range of this one's, seen from above; a place not
+    /// known here (a parented or animated transform) counts as may.
+    /// </summary>
+    public bool AnyOtherMayBeWithin(CharacterController self, float range)
+    {
+        var lane = OwnLane(self);
+        if (lane < 0)
+            return true;
+        var x = placeX[lane];
+        var z = placeZ[lane];
+        var squared = range * range;
+        var count = controllers.Count;
+        var first = 0;
+        if (Vector128.IsHardwareAccelerated)
+        {
+            var atX = Vector128.Create(x);
+            var atZ = Vector128.Create(z);
+            var limit = Vector128.Create(squared);
+            for (; first + 4 <= count; first += 4)
+            {
+                var px = Vector128.LoadUnsafe(ref placeX[first]);
+                var dx = px - atX;
+                var dz = Vector128.LoadUnsafe(ref placeZ[first]) - atZ;
+                var near = Vector128.LessThanOrEqual(dx * dx + dz * dz, limit) | ~Vector128.Equals(px, px);
+                if ((near.ExtractMostSignificantBits() & ~LaneBit(lane - first)) != 0)
+                    return true;
+            }
+        }
+        for (var i = first; i < count; i++)
+        {
+            if (i == lane)
+                continue;
+            var dx = placeX[i] - x;
+            var dz = placeZ[i] - z;
+            if (float.IsNaN(dx) || dx * dx + dz * dz <= squared)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Numbers the controllers again after one joined or left the world or changed its shape.</summary>
     public void Renumber(CharacterController? left = null)
     {
+        Numbering++;
         if (left is not null)
             left.transform.spots = null;
         if (spots.Length < controllers.Count)

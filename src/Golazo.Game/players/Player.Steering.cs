@@ -19,6 +19,9 @@ public sealed partial class Player
 
     private Quaternion facingOf = new(float.NaN, 0f, 0f, 0f);
     private Vector3 facing;
+    private Player[]? avoidListChecked;
+    private int avoidVersionChecked = -1;
+    private bool everybodyCounted;
     // The direction last faced and the rotation it gave.
     private Vector3 facedAlong = new(float.NaN, 0f, 0f);
     private Quaternion facedWith = new(float.NaN, 0f, 0f, 0f);
@@ -40,7 +43,7 @@ public sealed partial class Player
     private Vector3 StepAroundOthers(Vector3 direction)
     {
         var everybody = GameControl.GeneralGameControl?.AllPlayers;
-        if (everybody is null || direction.LengthSquared() < 1e-12f)
+        if (everybody is null || direction.LengthSquared() < 1e-12f || NobodyInAvoidRange(everybody))
             return direction;
         var p = transform.position;
         var target = MoveTarget;
@@ -62,6 +65,29 @@ public sealed partial class Player
             side = o.Z * direction.X - o.X * direction.Z >= 0f ? 1f : -1f;
         }
         return side == 0f ? direction : Vectors.RotateY(direction, side * AvoidTurn);
+    }
+
+    // Most of the time nobody is within the avoid range: the world's packed places of its controllers say so at
+    // once, as long as every footballer in the list is one of those controllers (checked again when the list or
+    // the world's controllers change). Seen from above and a little wider, so never nobody when somebody is.
+    private bool NobodyInAvoidRange(Player[] everybody)
+    {
+        if (CharControl is not { } own)
+            return false;
+        var version = own.WorldControllersVersion;
+        if (!ReferenceEquals(everybody, avoidListChecked) || version != avoidVersionChecked)
+            (avoidListChecked, avoidVersionChecked, everybodyCounted) = (everybody, version, EveryoneCounted(everybody));
+        return everybodyCounted && !own.OthersMayBeWithin(AvoidRange + 0.01f);
+    }
+
+    private static bool EveryoneCounted(Player[] everybody)
+    {
+        foreach (var other in everybody)
+        {
+            if (other is not null && (other.CharControl is not { } c || !ReferenceEquals(c.transform, other.transform) || !c.CountedInWorld))
+                return false;
+        }
+        return true;
     }
 
     private static bool OutsideAvoidCone(Vector3 direction, Vector3 offset) =>

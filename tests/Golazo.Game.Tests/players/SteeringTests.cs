@@ -47,6 +47,40 @@ public sealed class SteeringTests
         Assert.True(runner.Commandes[(int)PlayerCommandes.Move]);
     }
 
+    // The one in the way just inside the range, or one the world's packed places cannot show (his controller
+    // switched off, or his transform carried by another): he is still stepped around.
+    [Theory]
+    [InlineData("just inside the range")]
+    [InlineData("his controller switched off")]
+    [InlineData("carried by a parent")]
+    public void A_footballer_in_the_way_is_stepped_around_however_the_world_holds_him(string how)
+    {
+        var (match, runner, other) = Runner();
+        using var _ = match;
+        runner.MoveTarget = new Vector3(0f, 0f, 10f);
+        runner.MoveTowardTarget();
+        switch (how)
+        {
+            case "just inside the range":
+                other.transform.position = new Vector3(0f, 0f, 4.99f);
+                break;
+            case "his controller switched off":
+                other.CharControl!.enabled = false;
+                other.transform.position = new Vector3(0f, 0f, 4f);
+                break;
+            case "carried by a parent":
+                var carrier = new GameObject("Carrier");
+                carrier.transform.position = new Vector3(0f, 0f, 3f);
+                other.transform.SetParent(carrier.transform, false);
+                other.transform.localPosition = new Vector3(0f, 0f, 1f);
+                break;
+        }
+
+        runner.MoveTowardTarget();
+
+        Assert.True(Vector3.Distance(new Vector3(Sin30, 0f, Cos30), runner.MoveDirection) < 1e-4f, $"{how}: ran along {runner.MoveDirection}");
+    }
+
     // The home team comes first in the list of footballers: stepping around the first one found would
     // have a home footballer avoid his team-mates first and an away one his opponents.
     [Fact]
