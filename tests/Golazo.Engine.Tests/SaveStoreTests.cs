@@ -194,9 +194,42 @@ public sealed class SaveStoreTests
         Assert.Contains("put off", Assert.Single(log.Warnings, w => w.Contains("could not be saved")));
 
         store.Save();
+        store.Dispose();
 
         using var reopened = SaveStore.Open(folder.Path, new LogBook());
         Assert.Equal((70, 3), (reopened.GetInt("Coins"), reopened.GetInt("Balls")));
+    }
+
+    [Fact]
+    public void A_second_copy_of_the_game_keeps_its_progress_in_memory_and_leaves_the_first_copys_save_alone()
+    {
+        using var folder = new TempFolder();
+        using var child = ChildProcess.Start(ChildProcess.SaveLoop, folder.Path);
+        try
+        {
+            // "saving 2" comes once the first save is on disk.
+            Assert.Equal("saving 1", child.StandardOutput.ReadLine());
+            Assert.Equal("saving 2", child.StandardOutput.ReadLine());
+            var log = new LogBook();
+            using (var second = SaveStore.Open(folder.Path, log))
+            {
+                Assert.Null(second.FilePath);
+                Assert.True(second.CannotKeep);
+                Assert.Contains("in use by another copy of the game", Assert.Single(log.Lines));
+                second.SetInt("k0", -1);
+                second.Save();
+            }
+        }
+        finally
+        {
+            child.Kill();
+            child.WaitForExit();
+        }
+
+        // The first copy's lock ends with it: the next start keeps the save again, and the second copy wrote nothing.
+        using var next = SaveStore.Open(folder.Path, new LogBook());
+        Assert.NotNull(next.FilePath);
+        Assert.True(next.GetInt("k0") > 0);
     }
 
     [Fact]

@@ -15,6 +15,7 @@ internal sealed class SaveFile : IDisposable
 
     // SQLite keeps its rollback journal (and, in WAL mode, these) beside the file; they go where it goes.
     private static readonly string[] CompanionSuffixes = ["-journal", "-wal", "-shm"];
+    private const string LockSuffix = ".lock";
 
     // How long a save or the start-up waits for another program's lock before it gives up, and how often a
     // save that keeps being put off says so.
@@ -22,6 +23,7 @@ internal sealed class SaveFile : IDisposable
     private const long WarningIntervalMilliseconds = 10_000;
 
     private readonly SqliteConnection connection;
+    private FileStream? sessionLock;
     private readonly LogBook log;
     private long? lastWarningAt;
     private int putOff;
@@ -54,7 +56,44 @@ internal sealed class SaveFile : IDisposable
             log.Write(LogLevel.Warning, $"the saved game cannot be kept in '{path}' ({ex.Message}); this session's progress will not be saved");
             return null;
         }
+        if (!HoldForSession(path, log, out var held))
+            return null;
+        var opened = OpenHeld(path, log, out setAsidePath);
+        if (opened is null)
+            held?.Dispose();
+        else
+            opened.sessionLock = held;
+        return opened;
+    }
 
+    /// <summary>
+    /// One copy of the game at a time keeps the save: each holds whole groups in memory and writes them back, so the
+    /// saves of a second copy would undo those of the first. The lock beside the file is the operating system's and
+    /// ends with the process. False when another copy holds it; true with no lock where none can be made (a folder
+    /// that takes no file, which the open then reports).
+    /// </summary>
+    private static bool HoldForSession(string path, LogBook log, out FileStream? held)
+    {
+        held = null;
+        try
+        {
+            held = new FileStream(path + LockSuffix, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return true;
+        }
+        catch (IOException ex) when (ex.GetType() == typeof(IOException))
+        {
+            log.Write(LogLevel.Warning, $"the saved game '{path}' is in use by another copy of the game; this session's progress will not be saved");
+            return false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    private static SaveFile? OpenHeld(string path, LogBook log, out string? setAsidePath)
+    {
+        setAsidePath = null;
         var existed = Exists(path);
         SaveJournal.SetAsideIfForeign(path, log);
         if (TryOpen(path, log, out var opened, out var problem))
@@ -164,7 +203,11 @@ internal sealed class SaveFile : IDisposable
     // library's own retry loop would wait its command timeout (seconds) on a held lock, freezing the frame.
     private int Exec(string sql) => raw.sqlite3_exec(connection.Handle, sql);
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        connection.Dispose();
+        sessionLock?.Dispose();
+    }
 
     /// <summary>
     /// Opens the file. False with a problem when it is unreadable or not ours; false with no problem when
