@@ -14,6 +14,8 @@ internal sealed class MatchInvariants(MatchReport report)
     /// <summary>Room beyond the lines that still lies inside the stadium: the goals' depth, the apron and the boards.</summary>
     private const float StadiumMargin = 12f;
     private const float LooseBallLimit = 15f;
+    /// <summary>Longer than the 5 s of a goal's celebration, in which a team-mate may be held up by the crowd around the scorer.</summary>
+    private const float RunningInPlaceLimit = 6f;
     private const int ViolationLimit = 20;
 
     private GameStates lastState = GameStates.ShowField;
@@ -48,6 +50,9 @@ internal sealed class MatchInvariants(MatchReport report)
     {
         if (game.GameState == GameStates.End && halfTimes != 1)
             Fail($"{halfTimes} half times in the match");
+        var tails = report.Tails;
+        if (tails.LongestRunningInPlace > RunningInPlaceLimit)
+            Fail($"Team{tails.RunningInPlaceTeam}'s {tails.RunningInPlaceRole} ran in place for {tails.LongestRunningInPlace:0.0} s until {tails.LongestRunningInPlaceAt:0.0} s");
     }
 
     private void Fail(string what)
