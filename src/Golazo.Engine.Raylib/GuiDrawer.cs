@@ -19,6 +19,10 @@ internal sealed class GuiDrawer(FontLibrary fonts, GpuTextures textures)
     // one or two for the small corners of most panels instead of eight, a large part of a screen's triangles.
     private const int RoundedSegments = 0;
 
+    // Opaque rectangles at least this many pixels large are drawn with blending off: the same pixels, without the
+    // renderer reading what lies under them, worth the two extra draw calls (the match panel is 200,000 pixels).
+    private const float UnblendedArea = 20000f;
+
     private readonly GuiBatches batches = new();
     private uint lastTexture;
 
@@ -129,10 +133,21 @@ internal sealed class GuiDrawer(FontLibrary fonts, GpuTextures textures)
         var r = new RlRectangle(c.rect.x, c.rect.y, c.rect.width, c.rect.height);
         var colour = MeshBatches.ToRaylib(c.color);
         var shortest = MathF.Min(r.Width, r.Height);
+        var unblended = c.color.a >= 1f && r.Width * r.Height >= UnblendedArea;
+        if (unblended)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
         if (c.cornerRadius > 0f && shortest > 0f)
             DrawRectangleRounded(r, Math.Min(1f, 2f * c.cornerRadius / shortest), RoundedSegments, colour);
         else
             DrawRectangleRec(r, colour);
+        if (unblended)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
     }
 
     private void DrawTextureCommand(in DrawCommand c, int frame)

@@ -4,9 +4,10 @@ using Golazo.Engine.Raylib;
 namespace Golazo.Desktop.Tests;
 
 /// <summary>
-/// The world is not drawn under the interface's opaque panels. That saves work only: the picture must be the one the
-/// window showed when the world was drawn everywhere, right up to the panels' edges and into their rounded corners,
-/// and under see-through panels, at full scale and with a smaller scene stretched over the window.
+/// The world is not drawn under the interface's opaque panels, and a large opaque panel is drawn without blending.
+/// That saves work only: the picture must be the one the window showed when the world was drawn everywhere, right
+/// up to the panels' edges and into their rounded corners, and under a see-through panel drawn after the opaque
+/// one, at full scale and with a smaller scene stretched over the window.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class InterfaceMaskDrawingTests
