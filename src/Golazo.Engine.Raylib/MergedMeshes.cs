@@ -109,16 +109,19 @@ internal sealed class MergedMeshes : IDisposable
             target[i] = Vector3.TransformNormal(source[i], world);
     }
 
+    // Four channels at once, each worked out as (colour × tint) × 255 + ½, clamped and cut to a byte.
     private static void Tint(Color[] source, Span<Color32> target, Color tint)
     {
+        var by = new Vector4(tint.r, tint.g, tint.b, tint.a);
+        var half = new Vector4(0.5f);
+        var most = new Vector4(255f);
         for (var i = 0; i < source.Length; i++)
         {
             var c = source[i];
-            target[i] = new Color32(ToByte(c.r * tint.r), ToByte(c.g * tint.g), ToByte(c.b * tint.b), ToByte(c.a * tint.a));
+            var v = Vector4.Clamp(new Vector4(c.r, c.g, c.b, c.a) * by * 255f + half, Vector4.Zero, most);
+            target[i] = new Color32((byte)v.X, (byte)v.Y, (byte)v.Z, (byte)v.W);
         }
     }
-
-    private static byte ToByte(float f) => (byte)Math.Clamp(f * 255f + 0.5f, 0f, 255f);
 
     public void Dispose()
     {
