@@ -213,8 +213,8 @@ public sealed class SaveStoreTests
             var log = new LogBook();
             using (var second = SaveStore.Open(folder.Path, log))
             {
-                Assert.Null(second.FilePath);
                 Assert.True(second.CannotKeep);
+                Assert.True(second.GetInt("k0") > 0);
                 Assert.Contains("in use by another copy of the game", Assert.Single(log.Lines));
                 second.SetInt("k0", -1);
                 second.Save();

@@ -37,8 +37,11 @@ internal sealed class SaveFile : IDisposable
 
     public string Path { get; }
 
-    /// <summary>True when the file can be read but not written (write-protected): no save of this session can reach it.</summary>
-    public bool ReadOnly { get; private init; }
+    /// <summary>
+    /// True when the file is only read: it is write-protected, or another copy of the game keeps it. No save of this
+    /// session reaches it.
+    /// </summary>
+    public bool ReadOnly { get; private set; }
 
     /// <summary>
     /// Opens the file, or sets a bad one aside (<paramref name="setAsidePath"/> says where) and starts a fresh one;
@@ -57,7 +60,7 @@ internal sealed class SaveFile : IDisposable
             return null;
         }
         if (!HoldForSession(path, log, out var held))
-            return null;
+            return OpenForReading(path, log);
         var opened = OpenHeld(path, log, out setAsidePath);
         if (opened is null)
             held?.Dispose();
@@ -82,13 +85,22 @@ internal sealed class SaveFile : IDisposable
         }
         catch (IOException ex) when (ex.GetType() == typeof(IOException))
         {
-            log.Write(LogLevel.Warning, $"the saved game '{path}' is in use by another copy of the game; this session's progress will not be saved");
+            log.Write(LogLevel.Warning, $"the saved game '{path}' is in use by another copy of the game; it is read as it stands, and this session's progress will not be saved");
             return false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             return true;
         }
+    }
+
+    // Beside another copy the save is read as it stands, so the player sees the same game, and nothing is written.
+    private static SaveFile? OpenForReading(string path, LogBook log)
+    {
+        if (!TryOpen(path, log, out var opened, out _))
+            return null;
+        opened!.ReadOnly = true;
+        return opened;
     }
 
     private static SaveFile? OpenHeld(string path, LogBook log, out string? setAsidePath)
