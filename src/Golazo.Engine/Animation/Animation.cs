@@ -286,23 +286,25 @@ public sealed class Animation : Behaviour
     private void Advance(float dt)
     {
         fadingOut = false;
-        var candidates = playing;
-        for (var k = 0; k < states.Count; k++)
+        // Only the enabled clips, in their order: of the first 64 straight from the mask, the rest one by one.
+        for (var left = playing; left != 0; left &= left - 1)
+            Advance(states[BitOperations.TrailingZeroCount(left)], dt);
+        for (var k = 64; k < states.Count; k++)
+            Advance(states[k], dt);
+    }
+
+    private void Advance(AnimationState s, float dt)
+    {
+        if (!s.enabled)
+            return;
+        s.weight = WeightAfter(s, dt);
+        if (Ends(s, s.weight))
         {
-            if (!MayPlay(k, candidates))
-                continue;
-            var s = states[k];
-            if (!s.enabled)
-                continue;
-            s.weight = WeightAfter(s, dt);
-            if (Ends(s, s.weight))
-            {
-                Disable(s);
-                continue;
-            }
-            s.timeValue += dt * s.speedValue;
-            fadingOut |= s.targetWeight <= 0f;
+            Disable(s);
+            return;
         }
+        s.timeValue += dt * s.speedValue;
+        fadingOut |= s.targetWeight <= 0f;
     }
 
     /// <summary>Follows a clip being enabled or not.</summary>
