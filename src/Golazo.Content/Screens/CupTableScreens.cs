@@ -44,7 +44,7 @@ public static class CupTableScreens
         var menu = root.AddComponent<T>();
         var images = new List<Image>();
         SetupKit.Title(root.transform, titleKey);
-        menu.StageText = SetupKit.Caption("Stage", root.transform, TopLeft, new Vector2(52f, -108f), new Vector2(420f, 30f), 22, TextAnchor.MiddleLeft, SoftWhite, mirrored: true);
+        menu.StageText = StagePill(root.transform);
         menu.PlayerTeamScoreText = PointsPill(root.transform);
 
         var groupArea = Group("GroupScorePanel", root.transform, Middle, new Vector2(0f, -16f), AreaSize, mirrored: true);
@@ -61,6 +61,13 @@ public static class CupTableScreens
         Button("BtnResetCup", root.transform, BottomRight, new Vector2(-340f, 30f), new Vector2(220f, 70f), "NewTeam", ButtonRed, () => ResetCupQuestionMenu.Ask(menu), 28, mirrored: true);
         menu.Images = [.. images];
         return root;
+    }
+
+    // The stage's name on a dark pill, so that it reads over a bright crowd as the title above it does.
+    private static Text StagePill(Transform root)
+    {
+        var pill = Box("StagePill", root, TopLeft, new Vector2(42f, -104f), new Vector2(220f, 34f), Panel, 17f, mirrored: true);
+        return SetupKit.Caption("Stage", pill.transform, Left, new Vector2(14f, 0f), new Vector2(196f, 32f), 22, TextAnchor.MiddleLeft, SoftWhite, mirrored: true);
     }
 
     private static Text PointsPill(Transform root)
