@@ -41,7 +41,7 @@ internal static class WholeMatchBench
             var report = MatchRun.Play(new MatchSetup { Seed = 1, Minutes = 3 }.Playable(), clocks.Read);
             var figures = new[] { report.Frames, report.WallSeconds, clocks.CpuSeconds, report.BytesPerFrame, report.SteadyBytesPerFrame };
             Console.WriteLine(string.Join(' ', figures.Select(f => f.ToString("R", CultureInfo.InvariantCulture))));
-            Console.WriteLine(SimulationSummary.Line(report).Split(" | ")[0]);
+            Console.WriteLine(SimulationSummary.Statistics(report));
         }
         return 0;
     }

@@ -12,13 +12,17 @@ public static class SimulationSummary
     /// it depends on the machine.
     /// </summary>
     public static string Line(MatchReport r) => string.Create(Invariant,
-        $"seed {r.Setup.Seed}: {r.Team1} {r.Home.Goals}-{r.Away.Goals} {r.Team2}; shots {r.Home.Shots}-{r.Away.Shots}, " +
-        $"on target {r.Home.ShotsOnTarget}-{r.Away.ShotsOnTarget}, passes {r.Home.Passes}-{r.Away.Passes}, " +
-        $"tackles {r.Home.Tackles}-{r.Away.Tackles} (won {r.Home.TacklesWon}-{r.Away.TacklesWon}), throw-ins {r.ThrowIns}, goal kicks {r.GoalKicks}, corners {r.Corners}, " +
-        $"possession {r.HomePossessionPercent}-{100 - r.HomePossessionPercent}%, longest loose {r.Tails.LongestLoose:0.0} s " +
+        $"{Statistics(r)}, longest loose {r.Tails.LongestLoose:0.0} s " +
         $"({r.Tails.LongestOnHeads:0.0} s on a head), " +
         $"running in place {r.Tails.LongestRunningInPlace:0.0} s, possession back within 1 s {r.Tails.QuickPossessionChanges}, " +
         $"digest {r.Digest:x16}{(r.Sound ? "" : ", FAILED")} | {r.MatchSecondsPerWallSecond:0} match s per wall s");
+
+    /// <summary>The score and the match statistics, which every match keeps; the worst moments and the digest are a checked match's own.</summary>
+    public static string Statistics(MatchReport r) => string.Create(Invariant,
+        $"seed {r.Setup.Seed}: {r.Team1} {r.Home.Goals}-{r.Away.Goals} {r.Team2}; shots {r.Home.Shots}-{r.Away.Shots}, " +
+        $"on target {r.Home.ShotsOnTarget}-{r.Away.ShotsOnTarget}, passes {r.Home.Passes}-{r.Away.Passes}, " +
+        $"tackles {r.Home.Tackles}-{r.Away.Tackles} (won {r.Home.TacklesWon}-{r.Away.TacklesWon}), throw-ins {r.ThrowIns}, goal kicks {r.GoalKicks}, corners {r.Corners}, " +
+        $"possession {r.HomePossessionPercent}-{100 - r.HomePossessionPercent}%");
 
     public static void Print(IReadOnlyList<MatchReport> all, TextWriter to)
     {
