@@ -29,10 +29,16 @@ public sealed class MainMenu : Menu, ILanguageListener
     {
     }
 
+    // The notice about the saved game opens last, so that it lies over the cup table a cup match comes back to.
     protected internal override void Start()
     {
         ShowLanguageFlag();
+        BackToCupTable();
         SaveNoticeMenu.ShowIfDue();
+    }
+
+    private void BackToCupTable()
+    {
         var data = StorageData.MainStorageData!;
         if (!data.PlayedCupMatch)
             return;

@@ -68,6 +68,26 @@ public sealed class SaveNoticeTests : IDisposable
     }
 
     [Fact]
+    public void Back_from_a_cup_match_the_notice_lies_over_the_cup_table_and_escape_closes_the_notice_first()
+    {
+        var blocker = Path.Combine(folder, "a-file-not-a-folder");
+        File.WriteAllText(blocker, "");
+
+        using var host = FrontEnd.Start(MainMenuScene.Name, () =>
+        {
+            SavedStore.SetInt("MatchType", 2);
+            SavedStore.SetInt("PlayedCupMatch", 1);
+        }, folder: blocker).Settled();
+
+        Assert.True(host.IsOpen(SaveNoticeMenu.Name));
+        Assert.True(host.IsOpen("CupGraphMenu"));
+        host.Input.Press(Key.Escape);
+        host.RunFrames(2);
+        Assert.False(host.IsOpen(SaveNoticeMenu.Name));
+        Assert.True(host.IsOpen("CupGraphMenu"));
+    }
+
+    [Fact]
     public void A_sound_save_brings_no_notice()
     {
         using (FrontEnd.Start(MainMenuScene.Name, () => { SavedStore.SetInt("NewCoin", 5); SavedStore.Save(); }, folder: folder))
