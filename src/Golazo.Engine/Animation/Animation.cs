@@ -13,6 +13,7 @@ namespace Golazo.Engine;
 public sealed class Animation : Behaviour
 {
     private const int PartMaskBits = 64;
+    private const int ClipMaskBits = 64;
 
     private readonly List<AnimationState> states = new();
     private readonly Dictionary<string, AnimationState> byName = new(StringComparer.Ordinal);
@@ -138,17 +139,12 @@ public sealed class Animation : Behaviour
         pendingKept = false;
         writtenParts = 0;
         for (var i = 0; i < parts.Count; i++)
-        {
-            poseRotation[i] = parts[i].restRotation;
-            posePosition[i] = parts[i].restPosition;
-            rotationWeight[i] = 0f;
-            positionWeight[i] = 0f;
-        }
+            StartPart(i);
         var candidates = kept ? keptPlaying : playing;
         for (var k = 0; k < states.Count; k++)
         {
             var s = states[k];
-            if (MayPlay(k, candidates) && (kept ? s.keptEnabled && s.keptWeight > 0f : s.enabled && s.weight > 0f))
+            if (MayPlay(k, candidates) && Contributes(s, kept))
                 Accumulate(s, kept ? s.keptWeight : s.weight, kept ? s.keptClipTime : s.ClipTime);
         }
         for (var i = 0; i < parts.Count; i++)
@@ -161,10 +157,7 @@ public sealed class Animation : Behaviour
     // One part's share of the pending pose: the same samples and blends, in the same order, as the whole pose gives it.
     private void WritePart(int i)
     {
-        poseRotation[i] = parts[i].restRotation;
-        posePosition[i] = parts[i].restPosition;
-        rotationWeight[i] = 0f;
-        positionWeight[i] = 0f;
+        StartPart(i);
         var bit = 1UL << i;
         var candidates = pendingKept ? keptPlaying : playing;
         for (var k = 0; k < states.Count; k++)
@@ -174,11 +167,20 @@ public sealed class Animation : Behaviour
             var s = states[k];
             if (((s.rotatedParts | s.placedParts) & bit) == 0)
                 continue;
-            if (pendingKept ? s.keptEnabled && s.keptWeight > 0f : s.enabled && s.weight > 0f)
+            if (Contributes(s, pendingKept))
                 Accumulate(s, pendingKept ? s.keptWeight : s.weight, pendingKept ? s.keptClipTime : s.ClipTime, i);
         }
         Apply(i);
         writtenParts |= bit;
+    }
+
+    // A part's pose starts from its rest, with no clip's weight in it yet.
+    private void StartPart(int i)
+    {
+        poseRotation[i] = parts[i].restRotation;
+        posePosition[i] = parts[i].restPosition;
+        rotationWeight[i] = 0f;
+        positionWeight[i] = 0f;
     }
 
     protected internal override void Start()
@@ -269,7 +271,7 @@ public sealed class Animation : Behaviour
             if (!MayPlay(k, candidates))
                 continue;
             var s = states[k];
-            if (pendingKept ? s.keptEnabled && s.keptWeight > 0f : s.enabled && s.weight > 0f)
+            if (Contributes(s, pendingKept))
             {
                 pendingRotated |= s.rotatedParts;
                 pendingPlaced |= s.placedParts;
@@ -289,7 +291,7 @@ public sealed class Animation : Behaviour
         // Only the enabled clips, in their order: of the first 64 straight from the mask, the rest one by one.
         for (var left = playing; left != 0; left &= left - 1)
             Advance(states[BitOperations.TrailingZeroCount(left)], dt);
-        for (var k = 64; k < states.Count; k++)
+        for (var k = ClipMaskBits; k < states.Count; k++)
             Advance(states[k], dt);
     }
 
@@ -310,12 +312,15 @@ public sealed class Animation : Behaviour
     /// <summary>Follows a clip being enabled or not.</summary>
     internal void Switched(int index, bool on)
     {
-        if (index < 64)
+        if (index < ClipMaskBits)
             playing = on ? playing | (1UL << index) : playing & ~(1UL << index);
     }
 
-    // The clips past the first 64 are not followed: they are always looked at.
-    private static bool MayPlay(int index, ulong candidates) => index >= 64 || (candidates & (1UL << index)) != 0;
+    // Clips past the mask are not followed: they are always looked at.
+    private static bool MayPlay(int index, ulong candidates) => index >= ClipMaskBits || (candidates & (1UL << index)) != 0;
+
+    // Whether the clip takes part in the pose as it is, or as it was kept at the last advance.
+    private static bool Contributes(AnimationState s, bool kept) => kept ? s.keptEnabled && s.keptWeight > 0f : s.enabled && s.weight > 0f;
 
     private static float WeightAfter(AnimationState s, float dt) =>
         float.IsPositiveInfinity(s.fadeRate) ? s.targetWeight : Mathf.MoveTowards(s.weight, s.targetWeight, s.fadeRate * dt);
