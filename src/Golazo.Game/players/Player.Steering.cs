@@ -149,11 +149,7 @@ public sealed partial class Player
     }
 
     /// <summary>Turns toward <paramref name="pos"/>.</summary>
-    public void RotateTowardPosition(Vector3 pos)
-    {
-        if (!CannotTurn)
-            TurnToward(Vectors.Flat(pos - transform.position), TurnRate * Time.deltaTime);
-    }
+    public void RotateTowardPosition(Vector3 pos) => RotateTowardDirection(pos - transform.position);
 
     public void RotateTowardDirection(Vector3 dir)
     {
