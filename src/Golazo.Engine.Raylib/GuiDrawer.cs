@@ -133,7 +133,7 @@ internal sealed class GuiDrawer(FontLibrary fonts, GpuTextures textures)
         var r = new RlRectangle(c.rect.x, c.rect.y, c.rect.width, c.rect.height);
         var colour = MeshBatches.ToRaylib(c.color);
         var shortest = MathF.Min(r.Width, r.Height);
-        var unblended = c.color.a >= 1f && r.Width * r.Height >= UnblendedArea;
+        var unblended = InterfaceMask.IsOpaque(c) && r.Width * r.Height >= UnblendedArea;
         if (unblended)
         {
             Rlgl.DrawRenderBatchActive();

@@ -55,7 +55,7 @@ internal static class InterfaceMask
     }
 
     /// <summary>Whether the command paints every pixel of its rectangle in a colour nothing shows through.</summary>
-    private static bool IsOpaque(in DrawCommand c) => c.kind == DrawKind.Rect && c.color.a >= 1f && c.rect.width > 0f && c.rect.height > 0f;
+    internal static bool IsOpaque(in DrawCommand c) => c.kind == DrawKind.Rect && c.color.a >= 1f && c.rect.width > 0f && c.rect.height > 0f;
 
     /// <summary>
     /// The parts of an opaque rectangle that are painted whole, in window pixels: for rounded corners the band
