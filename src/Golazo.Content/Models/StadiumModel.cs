@@ -10,6 +10,16 @@ namespace Golazo.Content;
 internal static class StadiumModel
 {
     private const float BoardGap = 4f;
+    // The boards along the touchlines stand this much nearer their lines than those behind the goals.
+    private const float TouchlineBoardsNearer = 1f;
+    private const float BoardWallThickness = 0.2f;
+
+    /// <summary>The height of the walls behind the boards, which keep the ball inside.</summary>
+    public const float BoardWallHeight = 1f;
+
+    /// <summary>How far the outer faces of the boards' walls stand beyond the goal lines and beyond the touchlines.</summary>
+    public static (float BeyondGoalLine, float BeyondTouchline) BoardWallsOuter =>
+        (BoardGap + BoardWallThickness, BoardGap - TouchlineBoardsNearer + BoardWallThickness);
     private const float StandGap = 7f;
     private const float RowDepth = 0.85f;
     private const float RowRise = 0.5f;
@@ -105,16 +115,17 @@ internal static class StadiumModel
     {
         var pieces = new List<MeshPiece>();
         var x = field.X + BoardGap;
-        var z = field.Z + BoardGap - 1f;
+        var z = field.Z + BoardGap - TouchlineBoardsNearer;
         BoardRow(pieces, colours, new Vector3(0f, 0f, z), 2f * x, 0f);
         BoardRow(pieces, colours, new Vector3(0f, 0f, -z), 2f * x, 180f);
         BoardRow(pieces, colours, new Vector3(x, 0f, 0f), 2f * z, 90f);
         BoardRow(pieces, colours, new Vector3(-x, 0f, 0f), 2f * z, -90f);
         Merged("Boards", pieces, new Material("Boards", Color.white));
-        Wall("BoardWall", new Vector3(0f, 0.5f, z + 0.1f), new Vector3(2f * x, 1f, 0.2f), 0.5f);
-        Wall("BoardWall", new Vector3(0f, 0.5f, -z - 0.1f), new Vector3(2f * x, 1f, 0.2f), 0.5f);
-        Wall("BoardWall", new Vector3(x + 0.1f, 0.5f, 0f), new Vector3(0.2f, 1f, 2f * z), 0.5f);
-        Wall("BoardWall", new Vector3(-x - 0.1f, 0.5f, 0f), new Vector3(0.2f, 1f, 2f * z), 0.5f);
+        const float half = BoardWallThickness / 2f, up = BoardWallHeight / 2f;
+        Wall("BoardWall", new Vector3(0f, up, z + half), new Vector3(2f * x, BoardWallHeight, BoardWallThickness), 0.5f);
+        Wall("BoardWall", new Vector3(0f, up, -z - half), new Vector3(2f * x, BoardWallHeight, BoardWallThickness), 0.5f);
+        Wall("BoardWall", new Vector3(x + half, up, 0f), new Vector3(BoardWallThickness, BoardWallHeight, 2f * z), 0.5f);
+        Wall("BoardWall", new Vector3(-x - half, up, 0f), new Vector3(BoardWallThickness, BoardWallHeight, 2f * z), 0.5f);
     }
 
     private static void BoardRow(List<MeshPiece> pieces, Color[] colours, Vector3 centre, float length, float yaw)

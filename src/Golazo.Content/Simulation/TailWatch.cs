@@ -8,10 +8,6 @@ namespace Golazo.Content.Simulation;
 /// <summary>Fills a match's <see cref="MatchTails"/> by watching it after every frame.</summary>
 internal sealed class TailWatch(MatchTails tails)
 {
-    /// <summary>How far beyond the lines the boards' outer faces stand, along the touchlines (z) and the goal lines (x).</summary>
-    private const float BoardsBeyondTouchline = 3.2f;
-    private const float BoardsBeyondGoalLine = 4.2f;
-    private const float BoardHeight = 1f;
     /// <summary>A footballer who stays this close to one spot while running is running in place.</summary>
     private const float InPlaceRadius = 0.5f;
     private const float QuickChange = 1f;
@@ -123,15 +119,22 @@ internal sealed class TailWatch(MatchTails tails)
     {
         var p = ball.transform.position;
         var size = Court.MainCourt!.FieldSize;
-        var beyond = MathF.Max(MathF.Abs(p.X) - size.X - BoardsBeyondGoalLine, MathF.Abs(p.Z) - size.Z - BoardsBeyondTouchline);
-        var before = MathF.Max(MathF.Abs(lastBall.X) - size.X - BoardsBeyondGoalLine, MathF.Abs(lastBall.Z) - size.Z - BoardsBeyondTouchline);
+        var beyond = BeyondBoards(p, size);
+        var before = BeyondBoards(lastBall, size);
         tails.FarthestBeyondBoards = MathF.Max(tails.FarthestBeyondBoards, beyond);
-        if (beyond > 0f && before <= 0f && MathF.Min(p.Y, lastBall.Y) < BoardHeight - ball.Radius)
+        if (beyond > 0f && before <= 0f && MathF.Min(p.Y, lastBall.Y) < StadiumModel.BoardWallHeight - ball.Radius)
         {
             tails.ThroughBoards++;
             tails.ThroughBoardsAt = now;
         }
         lastBall = p;
+    }
+
+    // How far the point lies beyond the outer faces of the boards' walls (negative inside them).
+    private static float BeyondBoards(Vector3 p, Vector3 field)
+    {
+        var (beyondGoalLine, beyondTouchline) = StadiumModel.BoardWallsOuter;
+        return MathF.Max(MathF.Abs(p.X) - field.X - beyondGoalLine, MathF.Abs(p.Z) - field.Z - beyondTouchline);
     }
 
     private void WatchRunners(GameControl game, float now)
