@@ -51,8 +51,8 @@ internal sealed class MatchInvariants(MatchReport report)
         if (game.GameState == GameStates.End && halfTimes != 1)
             Fail($"{halfTimes} half times in the match");
         var tails = report.Tails;
-        if (tails.LongestRunningInPlace > RunningInPlaceLimit)
-            Fail($"Team{tails.RunningInPlaceTeam}'s {tails.RunningInPlaceRole} ran in place for {tails.LongestRunningInPlace:0.0} s until {tails.LongestRunningInPlaceAt:0.0} s");
+        if (tails.RunningInPlace.Length > RunningInPlaceLimit)
+            Fail($"Team{tails.RunningInPlaceTeam}'s {tails.RunningInPlaceRole} ran in place for {tails.RunningInPlace.Length:0.0} s until {tails.RunningInPlace.At:0.0} s");
     }
 
     private void Fail(string what)

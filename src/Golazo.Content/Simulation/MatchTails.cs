@@ -10,21 +10,16 @@ namespace Golazo.Content.Simulation;
 /// </summary>
 public sealed class MatchTails
 {
-    /// <summary>The longest spell of play with nobody on the ball, in seconds.</summary>
-    public float LongestLoose;
-    public float LongestLooseAt;
+    /// <summary>The longest spell of play with nobody on the ball.</summary>
+    public Spell Loose;
     /// <summary>The longest spell of play with the ball loose on somebody's head, where nobody can play it.</summary>
-    public float LongestOnHeads;
-    public float LongestOnHeadsAt;
+    public Spell OnHeads;
     /// <summary>The longest stoppage, from the whistle for a throw-in, goal kick or corner (or a kick-off's set-up) to the ball in play.</summary>
-    public float LongestRestart;
-    public float LongestRestartAt;
-    /// <summary>The longest a goalkeeper kept the ball, in seconds.</summary>
-    public float LongestKeeperHold;
-    public float LongestKeeperHoldAt;
+    public Spell Restart;
+    /// <summary>The longest a goalkeeper kept the ball.</summary>
+    public Spell KeeperHold;
     /// <summary>The longest a footballer ran or sprinted while staying within half a metre of one spot.</summary>
-    public float LongestRunningInPlace;
-    public float LongestRunningInPlaceAt;
+    public Spell RunningInPlace;
     /// <summary>Who ran in place longest: Team1 or Team2, his role and his job then.</summary>
     public int RunningInPlaceTeam;
     public PlayerRoles RunningInPlaceRole;
@@ -36,4 +31,18 @@ public sealed class MatchTails
     /// <summary>Frames in which the ball crossed a board's line lower than the board's top: through the board.</summary>
     public int ThroughBoards;
     public float ThroughBoardsAt;
+}
+
+/// <summary>The longest spell of something in a match, in seconds, and the game time it ended.</summary>
+public struct Spell
+{
+    public float Length;
+    public float At;
+
+    /// <summary>Keeps the spell when it is the longest yet.</summary>
+    public void Note(float length, float now)
+    {
+        if (length > Length)
+            (Length, At) = (length, now);
+    }
 }

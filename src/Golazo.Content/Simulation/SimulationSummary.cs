@@ -12,9 +12,9 @@ public static class SimulationSummary
     /// it depends on the machine.
     /// </summary>
     public static string Line(MatchReport r) => string.Create(Invariant,
-        $"{Statistics(r)}, longest loose {r.Tails.LongestLoose:0.0} s " +
-        $"({r.Tails.LongestOnHeads:0.0} s on a head), " +
-        $"running in place {r.Tails.LongestRunningInPlace:0.0} s, possession back within 1 s {r.Tails.QuickPossessionChanges}, " +
+        $"{Statistics(r)}, longest loose {r.Tails.Loose.Length:0.0} s " +
+        $"({r.Tails.OnHeads.Length:0.0} s on a head), " +
+        $"running in place {r.Tails.RunningInPlace.Length:0.0} s, possession back within 1 s {r.Tails.QuickPossessionChanges}, " +
         $"digest {r.Digest:x16}{(r.Sound ? "" : ", FAILED")} | {r.MatchSecondsPerWallSecond:0} match s per wall s");
 
     /// <summary>The score and the match statistics, which every match keeps; the worst moments and the digest are a checked match's own.</summary>
@@ -57,28 +57,29 @@ public static class SimulationSummary
     private static void PrintTails(IReadOnlyList<MatchReport> all, TextWriter to)
     {
         to.WriteLine("  the longest in a match (s), and the seed where it was longest:");
-        to.WriteLine(Tail(all, "loose ball", t => t.LongestLoose, t => t.LongestLooseAt));
-        to.WriteLine(Tail(all, "loose ball on a head", t => t.LongestOnHeads, t => t.LongestOnHeadsAt));
-        to.WriteLine(Tail(all, "restart", t => t.LongestRestart, t => t.LongestRestartAt));
-        to.WriteLine(Tail(all, "keeper holding", t => t.LongestKeeperHold, t => t.LongestKeeperHoldAt));
-        to.WriteLine(Tail(all, "running in place", t => t.LongestRunningInPlace, t => t.LongestRunningInPlaceAt,
+        to.WriteLine(Tail(all, "loose ball", t => t.Loose));
+        to.WriteLine(Tail(all, "loose ball on a head", t => t.OnHeads));
+        to.WriteLine(Tail(all, "restart", t => t.Restart));
+        to.WriteLine(Tail(all, "keeper holding", t => t.KeeperHold));
+        to.WriteLine(Tail(all, "running in place", t => t.RunningInPlace,
             t => $", Team{t.RunningInPlaceTeam}'s {t.RunningInPlaceRole} in job {t.RunningInPlaceJob}"));
-        to.WriteLine(Tail(all, "ball beyond the boards (m)", t => t.FarthestBeyondBoards, t => float.NaN));
-        to.WriteLine(Tail(all, "possession back within 1 s (times)", t => t.QuickPossessionChanges, t => float.NaN));
+        to.WriteLine(Tail(all, "ball beyond the boards (m)", t => new Spell { Length = t.FarthestBeyondBoards, At = float.NaN }));
+        to.WriteLine(Tail(all, "possession back within 1 s (times)", t => new Spell { Length = t.QuickPossessionChanges, At = float.NaN }));
         var through = all.Where(r => r.Tails.ThroughBoards > 0).ToList();
         to.WriteLine(string.Create(Invariant, $"  the ball through the boards: {through.Count} matches") +
             string.Concat(through.Take(10).Select(r => string.Create(Invariant, $"; seed {r.Setup.Seed} at {r.Tails.ThroughBoardsAt:0.0} s"))));
     }
 
-    private static string Tail(IReadOnlyList<MatchReport> all, string name, Func<MatchTails, float> value, Func<MatchTails, float> at,
-        Func<MatchTails, string>? who = null)
+    // A spell with no time (NaN) is a plain figure of the match, shown without one.
+    private static string Tail(IReadOnlyList<MatchReport> all, string name, Func<MatchTails, Spell> spell, Func<MatchTails, string>? who = null)
     {
         if (all.Count == 0)
             return $"    {name}: -";
-        var worst = all.MaxBy(r => value(r.Tails))!;
-        var when = at(worst.Tails) is var t && float.IsNaN(t) ? "" : string.Create(Invariant, $" at {t:0.0} s");
+        var worst = all.MaxBy(r => spell(r.Tails).Length)!;
+        var longest = spell(worst.Tails);
+        var when = float.IsNaN(longest.At) ? "" : string.Create(Invariant, $" at {longest.At:0.0} s");
         return string.Create(Invariant,
-            $"    {name}: {Spread(all.Select(r => (double)value(r.Tails)).ToList(), "0.0")}; seed {worst.Setup.Seed}: {value(worst.Tails):0.0}{when}{who?.Invoke(worst.Tails)}");
+            $"    {name}: {Spread(all.Select(r => (double)spell(r.Tails).Length).ToList(), "0.0")}; seed {worst.Setup.Seed}: {longest.Length:0.0}{when}{who?.Invoke(worst.Tails)}");
     }
 
     // Team1's record, with the level it played at when every match played it at the same one.

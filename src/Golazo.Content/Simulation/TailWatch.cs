@@ -41,14 +41,6 @@ internal sealed class TailWatch(MatchTails tails)
         lastState = game.GameState;
     }
 
-    private static void Longest(ref float longest, ref float at, float length, float now)
-    {
-        if (length <= longest)
-            return;
-        longest = length;
-        at = now;
-    }
-
     private void WatchLoose(GameControl game, Ball ball, float now)
     {
         if (game.GameState != GameStates.Play || ball.Owner is not null)
@@ -58,7 +50,7 @@ internal sealed class TailWatch(MatchTails tails)
         }
         if (float.IsNaN(looseSince))
             looseSince = now;
-        Longest(ref tails.LongestLoose, ref tails.LongestLooseAt, now - looseSince, now);
+        tails.Loose.Note(now - looseSince, now);
         if (!OnAHead(game, ball.transform.position))
         {
             highSince = float.NaN;
@@ -66,7 +58,7 @@ internal sealed class TailWatch(MatchTails tails)
         }
         if (float.IsNaN(highSince))
             highSince = now;
-        Longest(ref tails.LongestOnHeads, ref tails.LongestOnHeadsAt, now - highSince, now);
+        tails.OnHeads.Note(now - highSince, now);
     }
 
     private static bool OnAHead(GameControl game, Vector3 ball)
@@ -90,7 +82,7 @@ internal sealed class TailWatch(MatchTails tails)
             stoppedSince = now;
         else if (state == GameStates.Play && !float.IsNaN(stoppedSince))
         {
-            Longest(ref tails.LongestRestart, ref tails.LongestRestartAt, now - stoppedSince, now);
+            tails.Restart.Note(now - stoppedSince, now);
             stoppedSince = float.NaN;
         }
         else if (state is GameStates.Goal or GameStates.MatchHalf)
@@ -103,7 +95,7 @@ internal sealed class TailWatch(MatchTails tails)
         if (!ReferenceEquals(owner, keeper))
             (keeper, keeperSince) = (owner, now);
         if (keeper is not null)
-            Longest(ref tails.LongestKeeperHold, ref tails.LongestKeeperHoldAt, now - keeperSince, now);
+            tails.KeeperHold.Note(now - keeperSince, now);
     }
 
     private void WatchPossession(Ball ball, float now)
@@ -152,9 +144,9 @@ internal sealed class TailWatch(MatchTails tails)
                 (anchors[i], anchoredAt[i]) = (at, now);
                 continue;
             }
-            if (now - anchoredAt[i] > tails.LongestRunningInPlace)
+            if (now - anchoredAt[i] > tails.RunningInPlace.Length)
             {
-                Longest(ref tails.LongestRunningInPlace, ref tails.LongestRunningInPlaceAt, now - anchoredAt[i], now);
+                tails.RunningInPlace.Note(now - anchoredAt[i], now);
                 tails.RunningInPlaceTeam = ReferenceEquals(p.PlayerTeam, game.Team1) ? 1 : 2;
                 (tails.RunningInPlaceRole, tails.RunningInPlaceJob) = (p.PlayerRole, p.AIControl.Job);
             }
